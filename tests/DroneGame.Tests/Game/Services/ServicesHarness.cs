@@ -44,6 +44,7 @@ public sealed class ServicesHarness
         androidCodes.GetBalancecoins = null;
         androidCodes.GetFreecoins = null;
         androidCodes.AddAmmo = null;
+        AudioManager.Instance = null;
     }
 
     /// <summary>Registers a scene with one object per name, each given its components by <paramref name="fill"/>.</summary>
