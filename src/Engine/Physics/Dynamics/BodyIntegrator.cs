@@ -5,7 +5,7 @@ namespace DroneGame.Engine.Physics.Dynamics;
 /// <summary>
 /// Advances a rigid body by one step under constant force and torque. Within a step the acceleration is
 /// held constant and integrated exactly (x += v·dt + a·dt²/2), so a constant force over many steps gives
-/// the textbook result; drag then damps the velocities by 1 / (1 + drag·dt).
+/// the textbook result; damping then slows the velocities by 1 / (1 + damping·dt).
 /// </summary>
 public static class BodyIntegrator
 {
@@ -23,8 +23,8 @@ public static class BodyIntegrator
         state.Rotation = Rotated(state.Rotation, turn);
         state.AngularVelocity += angularAcceleration * dt;
 
-        state.Velocity *= 1f / (1f + MathF.Max(body.LinearDrag, 0f) * dt);
-        state.AngularVelocity *= 1f / (1f + MathF.Max(body.AngularDrag, 0f) * dt);
+        state.Velocity *= 1f / (1f + MathF.Max(body.LinearDamping, 0f) * dt);
+        state.AngularVelocity *= 1f / (1f + MathF.Max(body.AngularDamping, 0f) * dt);
     }
 
     /// <summary>α = I⁻¹τ with the inertia turned into world axes (the gyroscopic term is left out).</summary>

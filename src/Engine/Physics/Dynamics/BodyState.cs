@@ -12,4 +12,4 @@ public struct BodyState
 }
 
 /// <summary>What the integrator needs to know about a body's mass and damping.</summary>
-public readonly record struct BodyParameters(float Mass, Vector3 PrincipalInertia, float LinearDrag, float AngularDrag);
+public readonly record struct BodyParameters(float Mass, Vector3 PrincipalInertia, float LinearDamping, float AngularDamping);
