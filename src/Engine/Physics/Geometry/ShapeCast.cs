@@ -65,7 +65,7 @@ public static class ShapeCast
             axis /= length;
             if (RayCylinderSide(a, axis, length, r, origin, direction, out t, out n) && t < best) { best = t; bestNormal = n; }
         }
-        if (best > maxDistance) return false;
+        if (!(best <= maxDistance) || float.IsPositiveInfinity(best)) return false;
         distance = best;
         normal = bestNormal;
         return true;
@@ -195,7 +195,7 @@ public static class ShapeCast
                 }
             }
         }
-        if (best > maxDistance) return false;
+        if (!(best <= maxDistance) || float.IsPositiveInfinity(best)) return false;
         distance = best;
         var center = origin + direction * best;
         var away = center - ClosestPoints.OnBox(box, center);
