@@ -13,7 +13,8 @@ namespace DroneGame.Engine.Physics;
 /// Each physics step, after the components' step hooks: integrate the dynamic bodies; gather every running
 /// collider at its current pose (direct transform writes included); find overlapping bounds by sweep and
 /// prune; push dynamic bodies out of solid colliders; find trigger overlaps (trigger against any collider,
-/// no rigid body needed) and deliver contact-begin to both sides. Casts read the current poses too, so an
+/// no rigid body needed; colliders of one object or one body never touch each other) and deliver
+/// contact-begin to both sides. Casts read the current poses too, so an
 /// object moved in a step hook is seen by a cast made later in the same hook pass.
 /// </remarks>
 public sealed partial class PhysicsWorld : WorldModule
@@ -220,7 +221,7 @@ public sealed partial class PhysicsWorld : WorldModule
             var a = _entries[pairs[i].A];
             var b = _entries[pairs[i].B];
             if (!a.IsTrigger && !b.IsTrigger) continue;
-            if (a.Body is not null && a.Body == b.Body) continue;
+            if (a.Owner == b.Owner || (a.Body is not null && a.Body == b.Body)) continue;
             if (ShapeContact.Overlaps(a.CurrentShape(), b.CurrentShape())) _contacts.Overlapping(a, b);
         }
     }

@@ -183,4 +183,22 @@ public class TriggerContactTests
         Assert.Single(copyB.Get<ContactLog>()!.Contacts);
         Assert.Empty(original.Owner.Get<ContactLog>()!.Contacts);
     }
+
+    [Fact]
+    public void Colliders_of_one_object_never_touch_and_a_module_added_late_picks_up_live_objects()
+    {
+        var h = new EngineHarness();
+        var pickup = h.Spawn("pickup");
+        pickup.Add<SphereCollider>().IsTrigger = true;
+        pickup.Add<BoxCollider>();
+        var log = pickup.Add<ContactLog>();
+        var drone = h.Spawn("drone");
+        drone.Transform.Position = new Vector3(0, 0, 0.8f);
+        drone.Add<SphereCollider>();
+
+        var physics = h.World.AddModule(new PhysicsWorld());
+        Assert.Equal(3, physics.ColliderCount);
+        h.Frames(2, 0.02);
+        Assert.Equal([drone.Get<SphereCollider>()!], log.Contacts);
+    }
 }
