@@ -31,7 +31,7 @@ public static class PhysicsBench
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        long contactsBefore = scene.Contacts;
+        long contactsBefore = scene.Contacts, rayHitsBefore = scene.RayHits, sphereHitsBefore = scene.SphereHits;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < steps; i++) Step(world, clock);
@@ -39,7 +39,7 @@ public static class PhysicsBench
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         Console.WriteLine($"colliders: {physics.ColliderCount}, bodies: {physics.BodyCount}, steps: {steps}");
-        Console.WriteLine($"contacts: {scene.Contacts - contactsBefore}, ray hits: {scene.RayHits}, sphere hits: {scene.SphereHits}");
+        Console.WriteLine($"contacts: {scene.Contacts - contactsBefore}, ray hits: {scene.RayHits - rayHitsBefore}, sphere hits: {scene.SphereHits - sphereHitsBefore}");
         Console.WriteLine($"errors logged: {CountErrors(world)}");
         Console.WriteLine($"physics_step_us: {watch.Elapsed.TotalMicroseconds / steps:F1}");
         Console.WriteLine($"physics_alloc_bytes_per_step: {allocated / steps}");
@@ -213,16 +213,14 @@ public static class PhysicsBench
         public SceneObject[] Enemies = [];
         public Random? Random;
         public Counters? Counters;
-        private int _next;
-
         protected internal override void OnPhysicsStep()
         {
             var physics = World.GetModule<PhysicsWorld>()!;
             var origin = Player!.Position;
-            for (int fired = 0; fired < 8; fired++)
+            // Every bullet handed back is fired again at once, so all 200 fly in every step.
+            for (int i = 0; i < Bullets.Length; i++)
             {
-                var bullet = Bullets[_next];
-                _next = (_next + 1) % Bullets.Length;
+                var bullet = Bullets[i];
                 if (bullet.Owner.ActiveSelf) continue;
                 bullet.Owner.SetActive(true);   // take, then place
                 bullet.Transform.Position = origin + Player.Forward * 2f;
