@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld : WorldModule
         if (collider.Id == 0) collider.Id = _nextColliderId++;
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
-        _bodyLinksStale = true;
+        if (!_bodyLinksStale) Link(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -106,20 +106,22 @@ public sealed partial class PhysicsWorld : WorldModule
         if (!_bodyLinksStale) return;
         _bodyLinksStale = false;
         foreach (var body in _bodies) body.ShapeSource = null;
-        foreach (var collider in _colliders)
+        foreach (var collider in _colliders) Link(collider);
+    }
+
+    private void Link(Collider collider)
+    {
+        RigidBody? body = null;
+        for (var obj = collider.Owner; obj is not null && body is null; obj = obj.Parent)
         {
-            RigidBody? body = null;
-            for (var obj = collider.Owner; obj is not null && body is null; obj = obj.Parent)
-            {
-                var found = obj.Get<RigidBody>();
-                if (found is not null && found.IsRunning && found.Physics == this) body = found;
-            }
-            collider.Body = body;
-            if (body is null) continue;
-            // The body's inertia comes from a collider on its own object when it has one.
-            var source = body.ShapeSource;
-            if (source is null || (source.Owner != body.Owner && collider.Owner == body.Owner)) body.ShapeSource = collider;
+            var found = obj.Get<RigidBody>();
+            if (found is not null && found.IsRunning && found.Physics == this) body = found;
         }
+        collider.Body = body;
+        if (body is null) return;
+        // The body's inertia comes from a collider on its own object when it has one.
+        var source = body.ShapeSource;
+        if (source is null || (source.Owner != body.Owner && collider.Owner == body.Owner)) body.ShapeSource = collider;
     }
 
     // ---- the step ----
