@@ -233,3 +233,24 @@ public class ControlTests
         Assert.Equal(1f, image.AnimationAlpha);
     }
 }
+
+public class AnimatorCopyTests
+{
+    [Fact]
+    public void A_copied_animator_plays_on_its_own()
+    {
+        var f = new UiFixture();
+        var template = new SceneObject(f.World, "Badge");
+        UiRect.Of(template);
+        template.Add<UiAnimator>().Bind("Shake", UiAnimationKind.Shake, 1f, 10f);
+        var a = f.World.Instantiate(template);
+        var b = f.World.Instantiate(template);
+        a.Get<UiAnimator>()!.SetBool("Shake", true);
+        f.H.Frames(10, 0.02);
+        Assert.NotEqual(Vector2.Zero, a.Get<UiRect>()!.AnimationOffset);
+        Assert.Equal(Vector2.Zero, b.Get<UiRect>()!.AnimationOffset);
+        b.Get<UiAnimator>()!.SetBool("Shake", true);
+        f.H.Frame(0.02);
+        Assert.NotEqual(a.Get<UiRect>()!.AnimationOffset, b.Get<UiRect>()!.AnimationOffset);
+    }
+}
