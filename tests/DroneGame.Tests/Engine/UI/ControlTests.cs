@@ -193,6 +193,7 @@ public class ControlTests
         Assert.Equal("Pilo9", field.Text); // "Pilot9" hit the limit; the newline was dropped
         Assert.Equal(4, field.CaretPosition);
         Assert.Equal("Pilo9", field.TextView.Text);
+        Assert.Same(field, field.TextView.Editor);
 
         f.Up(0, 10, 10);
         f.Down(0, 1000, 1000); // elsewhere

@@ -31,6 +31,9 @@ public class LayoutTests
 
         panel.Transform.LocalScale = new Vector3(2, 2, 1); // about the panel's centre (150, 100 px)
         Assert.Equal(new PixelRect(-50, 0, 400, 200), Round(child.ScreenRect));
+        var label = child.Owner.Add<UiText>();
+        label.FontSize = 30;
+        Assert.Equal(30f, label.ScreenFontSize, 3); // half-size screen, twice the scale
 
         var crosshair = f.Box("Crosshair", 0, 0, 20, 20).Get<UiRect>()!;
         crosshair.ScreenPosition = new Vector2(480, 270);
