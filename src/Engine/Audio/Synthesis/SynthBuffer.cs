@@ -34,10 +34,19 @@ public sealed class SynthBuffer
             Samples[i] += value;
             return;
         }
-        float angle = (System.Math.Clamp(pan, -1f, 1f) + 1f) * (MathF.PI / 4f);
-        Samples[2 * i] += value * MathF.Cos(angle) * 1.41421356f;
-        Samples[2 * i + 1] += value * MathF.Sin(angle) * 1.41421356f;
+        if (pan != _pan)
+        {
+            _pan = pan;
+            float angle = (System.Math.Clamp(pan, -1f, 1f) + 1f) * (MathF.PI / 4f);
+            _left = MathF.Cos(angle) * 1.41421356f;
+            _right = MathF.Sin(angle) * 1.41421356f;
+        }
+        Samples[2 * i] += value * _left;
+        Samples[2 * i + 1] += value * _right;
     }
+
+    // Gains of the last pan used; notes keep one pan, so this is worked out once a note.
+    private float _pan, _left = 1f, _right = 1f;
 
     public long FrameAt(double seconds) => (long)System.Math.Round(seconds * SampleRate);
 
