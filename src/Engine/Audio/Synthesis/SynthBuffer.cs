@@ -26,8 +26,11 @@ public sealed class SynthBuffer
     /// <summary>Adds a mono sample at a frame, panned (-1 left .. +1 right, equal power) in a stereo buffer.</summary>
     public void Add(long frame, float value, float pan = 0f)
     {
-        if (Wraps) frame = ((frame % FrameCount) + FrameCount) % FrameCount;
-        else if (frame < 0 || frame >= FrameCount) return;
+        if ((ulong)frame >= (ulong)FrameCount)
+        {
+            if (!Wraps) return;
+            frame = ((frame % FrameCount) + FrameCount) % FrameCount;
+        }
         int i = (int)frame;
         if (Channels == 1)
         {
