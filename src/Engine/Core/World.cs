@@ -61,6 +61,9 @@ public sealed class World
     public SceneManager Scenes { get; }
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>Services provided by the program (platform stand-ins and the like), found by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     internal TimedCallScheduler TimedCalls { get; }
     internal RoutineRunner Routines { get; }
 
@@ -393,7 +396,7 @@ public sealed class World
         if (parent is not null && parent.IsLive && !obj.IsLive)
         {
             Register(obj, parent.OwnerScene);
-            if (obj.ActiveInHierarchy) ActivateTree(obj);
+            if (obj.ActiveSelf && parent.ActiveInHierarchyCache) ActivateTree(obj);
             return;
         }
         if (!obj.IsLive) return;
