@@ -61,6 +61,9 @@ public sealed class World
     public SceneManager Scenes { get; }
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>Services provided by the program (platform stand-ins and the like), found by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     internal TimedCallScheduler TimedCalls { get; }
     internal RoutineRunner Routines { get; }
 
