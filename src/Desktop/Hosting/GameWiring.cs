@@ -26,15 +26,12 @@ namespace DroneGame.Desktop.Hosting;
 /// </summary>
 internal sealed class GameWiring : IDisposable
 {
-    private readonly World _world;
     private readonly UiModule _ui;
-    private bool _pointerWasDown;
 
     private readonly GameUiOverlay _overlay;
 
     private GameWiring(World world, DesktopOptions options, SceneDrawer drawer, FontSet fonts)
     {
-        _world = world;
         _overlay = new GameUiOverlay(fonts);
         drawer.AddOverlay(_overlay);
         _ui = UiModule.For(world);
@@ -76,8 +73,7 @@ internal sealed class GameWiring : IDisposable
         _ui.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (input.PointerPressed) _ui.PointerDown(0, input.PointerPosition);
         else if (input.PointerDelta != System.Numerics.Vector2.Zero) _ui.PointerMove(0, input.PointerPosition);
-        if (input.PointerReleased || (_pointerWasDown && !input.PointerDown)) _ui.PointerUp(0, input.PointerPosition);
-        _pointerWasDown = input.PointerDown;
+        if (input.PointerReleased) _ui.PointerUp(0, input.PointerPosition);
     }
 
     public void Dispose()
