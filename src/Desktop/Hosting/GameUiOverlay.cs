@@ -74,8 +74,10 @@ internal sealed unsafe class GameUiOverlay : Rendering.IOverlay, IDisposable
         var lines = text.Lines;
         if (lines.Count == 0) return;
         PixelRect r = text.Rect.ScreenRect;
-        float scale = text.Rect.PixelsPerUnit.Y;
-        float size = text.ScreenFontSize;
+        // A panel squeezed by its opening animation shrinks its text with it instead of letting it spill out.
+        Vector2 ppu = text.Rect.PixelsPerUnit;
+        float scale = MathF.Min(ppu.X, ppu.Y);
+        float size = text.FontSize * scale;
         if (size < 1 || r.Width <= 0) return;
         float lineHeight = text.LineHeight * scale;
         float block = lineHeight * lines.Count;
