@@ -20,6 +20,7 @@ internal sealed class DesktopApp
     public const double FixedStepSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
+    private readonly EngineInputFeed _feed = new();
     private readonly TextWriter _out;
     private readonly TextWriter _error;
 
@@ -38,7 +39,7 @@ internal sealed class DesktopApp
     public DesktopInput Input { get; private set; } = null!;
     public FontSet Fonts { get; private set; } = null!;
     public SoundOutput Sound { get; private set; } = null!;
-    public DemoHud Hud { get; private set; } = null!;
+    public UiDrawer Ui { get; private set; } = null!;
 
     /// <summary>Frames run so far (the frame being run, while inside it).</summary>
     public int Frame { get; private set; }
@@ -93,6 +94,7 @@ internal sealed class DesktopApp
         finally
         {
             Sound?.Dispose();
+            Ui?.Dispose();
             Fonts?.Dispose();
             Drawer?.Dispose();
             Raylib.CloseWindow();
@@ -109,11 +111,11 @@ internal sealed class DesktopApp
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
         Input = new DesktopInput(script);
-        Sound = new SoundOutput(World.Log);
+        Sound = new SoundOutput(World);
 
         World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
-        Hud = new DemoHud(Fonts, Input);
-        Drawer.AddOverlay(Hud);
+        Ui = new UiDrawer(Fonts);
+        Drawer.AddOverlay(Ui);
         Setup?.Invoke(this);
         string sceneName = _options.Scene ?? DefaultScene;
         if (!World.Scenes.IsRegistered(sceneName))
@@ -140,6 +142,7 @@ internal sealed class DesktopApp
             if (Raylib.WindowShouldClose()) closing = true;
             if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
             Input.Poll(Frame, Raylib.GetScreenHeight());
+            _feed.Feed(Input, World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             OnFrameInput?.Invoke(this);
             manual?.Advance(FixedStepSeconds);
             World.RunFrame();
