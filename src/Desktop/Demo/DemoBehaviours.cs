@@ -82,7 +82,9 @@ internal sealed class BurstSpawner : Component
     public void Fire()
     {
         if (Template is null || Spots.Length == 0) return;
-        World.Instantiate(Template, Spots[_next++ % Spots.Length], Quaternion.Identity);
+        var spot = Spots[_next++ % Spots.Length];
+        World.Instantiate(Template, spot, Quaternion.Identity);
+        DemoSounds.Explosion(World, spot);
     }
 }
 
@@ -92,6 +94,8 @@ internal sealed class TracerGun : Component
     public SceneObject? Round { get; set; }
     public float Interval { get; set; } = 0.18f;
     public float Speed { get; set; } = 70f;
+
+    private int _shots;
 
     protected override void OnStart()
     {
@@ -104,6 +108,7 @@ internal sealed class TracerGun : Component
         var round = World.Instantiate(Round, Transform.Position, Transform.Rotation);
         var flight = round.Get<TracerFlight>();
         if (flight is not null) flight.Speed = Speed;
+        if (++_shots % 3 == 0) DemoSounds.Shot(World, Transform.Position);
         World.Destroy(round, 1.2f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DroneGame.Engine;
+using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
 
@@ -84,6 +85,7 @@ internal static class DemoScene
         camera.FieldOfView = 58f;
         camera.NearClip = 0.2f;
         camera.FarClip = 800f;
+        main.Add<SoundListener>();
 
         var rig = Child(root, "Chase Camera");
         var chase = rig.Add<ChaseRig>();
