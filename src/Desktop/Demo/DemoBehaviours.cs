@@ -167,3 +167,15 @@ internal sealed class Blink : Component
         if (Lamp is not null) Lamp.Intensity = lit ? 1.6f : 0f;
     }
 }
+
+/// <summary>Turns a world-space panel (a health bar) to face the main camera.</summary>
+internal sealed class FaceCamera : Component
+{
+    protected override void OnLateFrame()
+    {
+        var camera = DroneGame.Engine.Cameras.CameraSystem.MainOf(World);
+        if (camera is null) return;
+        // The panel's front (its -z side) looks at the camera: its +z points away.
+        Transform.LookAt(Transform.Position + (Transform.Position - camera.Transform.Position));
+    }
+}
