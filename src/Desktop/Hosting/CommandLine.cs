@@ -28,6 +28,7 @@ internal static class CommandLine
           keyup KEY          release a held key
           key KEY            press a key and release it one frame later
           text WORDS         type the characters of WORDS (the rest of the line)
+        Steps of one frame reach the game together; put 'wait 1' between steps whose order matters.
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>

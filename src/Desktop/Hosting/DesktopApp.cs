@@ -146,7 +146,6 @@ internal sealed class DesktopApp
             if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
             Input.Poll(Frame, Raylib.GetScreenHeight());
             _feed.Feed(Input, World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            OnFrameInput?.Invoke(this);
             manual?.Advance(FixedStepSeconds);
             World.RunFrame();
             if (Drawer.CaptureError is { } captureError)
@@ -158,7 +157,4 @@ internal sealed class DesktopApp
         }
         return 0;
     }
-
-    /// <summary>Called every frame after input is read and before the world's frame runs.</summary>
-    public Action<DesktopApp>? OnFrameInput { get; set; }
 }
