@@ -1,0 +1,138 @@
+using System.Text;
+using DroneGame.Platform.Cloud;
+using DroneGame.Platform.Files;
+using DroneGame.Tests.Engine;
+
+namespace DroneGame.Tests.Platform;
+
+public sealed class CloudSavesTests : IDisposable
+{
+    private const string Name = "rotorVault";
+    private readonly TempFolder _dir = new();
+    private readonly EngineHarness _h = new();
+    private readonly CloudSettings _settings = new() { Account = new CloudAccount("player-1", "Ace") };
+    private readonly FileCloudSaves _cloud;
+
+    public CloudSavesTests() => _cloud = FileCloudSaves.ForWorld(_h.World, new DataFolder(_dir.Path), _settings);
+
+    public void Dispose() => _dir.Dispose();
+
+    private T Await<T>(Action<Action<T>> start)
+    {
+        T? result = default;
+        bool done = false;
+        int thread = -1;
+        start(r => { result = r; done = true; thread = Environment.CurrentManagedThreadId; });
+        Assert.False(done); // never inside the call
+        _h.Frame();
+        Assert.True(done);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        return result!;
+    }
+
+    private SignInStatus SignIn() => Await<SignInStatus>(cb => _cloud.Authenticate(cb));
+
+    private (CloudStatus, CloudSave?) Open() =>
+        Await<(CloudStatus, CloudSave?)>(cb => _cloud.Open(Name, CloudDataSource.CacheOrNetwork, ConflictResolution.LongestPlayedTime, (s, h) => cb((s, h))));
+
+    private (CloudStatus, byte[]) Read(CloudSave save) => Await<(CloudStatus, byte[])>(cb => _cloud.Read(save, (s, b) => cb((s, b))));
+
+    private CloudStatus Commit(CloudSave save, double seconds, string text) =>
+        Await<CloudStatus>(cb => _cloud.Commit(save, new CloudSaveUpdate(TimeSpan.FromSeconds(seconds), "Saved game at x"), Encoding.UTF8.GetBytes(text), cb));
+
+    [Fact]
+    public void Sign_in_open_read_and_commit_keep_data_and_played_time()
+    {
+        Assert.False(_cloud.IsAuthenticated);
+        Assert.Null(_cloud.DisplayName);
+        Assert.Equal(SignInStatus.Success, SignIn());
+        Assert.True(_cloud.IsAuthenticated);
+        Assert.Equal("Ace", _cloud.DisplayName);
+
+        var (status, save) = Open();
+        Assert.Equal(CloudStatus.Success, status);
+        Assert.Equal(TimeSpan.Zero, _cloud.TotalPlayedTime(save!));
+        var (readStatus, bytes) = Read(save!);
+        Assert.Equal("Success", readStatus.ToString());
+        Assert.Empty(bytes); // a save never written reads as zero bytes
+
+        Assert.Equal(CloudStatus.Success, Commit(save!, 60, "{\"Coins\":1}"));
+        var (_, second) = Open();
+        Assert.Equal(TimeSpan.FromSeconds(60), _cloud.TotalPlayedTime(second!));
+        Assert.Equal(CloudStatus.Success, Commit(second!, _cloud.TotalPlayedTime(second!).TotalSeconds + 120, "{\"Coins\":2}"));
+
+        var stored = _cloud.Stored(Name)!.Value;
+        Assert.Equal(TimeSpan.FromSeconds(180), stored.playedTime);
+        Assert.Equal("Saved game at x", stored.description);
+        Assert.Equal("{\"Coins\":2}", Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
+        Assert.Equal(CloudStatus.InvalidHandle, Commit(second!, 1, "again"));
+    }
+
+    [Theory]
+    [InlineData(500, "{\"from\":\"other\"}")]
+    [InlineData(30, "{\"from\":\"here\"}")]
+    public void Open_keeps_the_copy_with_the_longest_played_time(double otherSeconds, string expected)
+    {
+        SignIn();
+        Commit(Open().Item2!, 60, "{\"from\":\"here\"}");
+        _cloud.AddCopyFromAnotherDevice(Name, Encoding.UTF8.GetBytes("{\"from\":\"other\"}"), TimeSpan.FromSeconds(otherSeconds));
+
+        Assert.Equal(expected, Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
+        Assert.Single(Directory.GetFiles(_dir.Path, "*.save", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Commits_in_flight_at_once_are_settled_at_the_next_open()
+    {
+        SignIn();
+        CloudSave a = Open().Item2!;
+        CloudSave b = Open().Item2!;
+        var results = new List<CloudStatus>();
+        _cloud.Commit(a, new CloudSaveUpdate(TimeSpan.FromSeconds(90), "a"), Encoding.UTF8.GetBytes("A"), results.Add);
+        _cloud.Commit(b, new CloudSaveUpdate(TimeSpan.FromSeconds(40), "b"), Encoding.UTF8.GetBytes("B"), results.Add);
+        _h.Frame();
+        Assert.Equal([CloudStatus.Success, CloudStatus.Success], results);
+        Assert.Equal("A", Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
+    }
+
+    [Fact]
+    public void Refused_sign_in_and_failing_requests_report_their_status_and_store_nothing()
+    {
+        _settings.Account = null;
+        Assert.Equal(SignInStatus.Canceled, SignIn());
+        Assert.False(_cloud.IsAuthenticated);
+        Assert.Equal(CloudStatus.NotAuthenticated, Open().Item1);
+
+        _settings.Account = new CloudAccount("player-1", "Ace");
+        _settings.SignInResult = SignInStatus.NetworkError;
+        Assert.Equal(SignInStatus.NetworkError, SignIn());
+        _settings.SignInResult = SignInStatus.Success;
+        SignIn();
+
+        _settings.OpenResult = CloudStatus.NetworkError;
+        var (status, save) = Open();
+        Assert.Equal(CloudStatus.NetworkError, status);
+        Assert.Null(save);
+
+        _settings.OpenResult = CloudStatus.Success;
+        _settings.ReadResult = CloudStatus.InternalError;
+        CloudSave opened = Open().Item2!;
+        Assert.Equal(CloudStatus.InternalError, Read(opened).Item1);
+
+        _settings.CommitResult = CloudStatus.NetworkError;
+        Assert.Equal(CloudStatus.NetworkError, Commit(opened, 10, "{}"));
+        Assert.Null(_cloud.Stored(Name));
+
+        Assert.Equal(CloudStatus.BadName,
+            Await<CloudStatus>(cb => _cloud.Open("../escape", CloudDataSource.CacheOrNetwork, ConflictResolution.LongestPlayedTime, (s, _) => cb(s))));
+    }
+
+    [Fact]
+    public void A_player_signed_in_at_start_needs_no_sign_in()
+    {
+        var cloud = new FileCloudSaves(new DataFolder(_dir.Path),
+            new CloudSettings { Account = new CloudAccount("p", "Ace"), AuthenticatedAtStart = true }, _h.World.PostToMainThread);
+        Assert.True(cloud.IsAuthenticated);
+        Assert.Throws<ArgumentException>(() => new CloudAccount("../x", "bad"));
+    }
+}
