@@ -82,8 +82,20 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     private void Handle(HostCall call)
     {
         _log("Host: " + call);
-        lock (_gate)
-            _handled.Add(call);
+        try
+        {
+            Answer(call);
+        }
+        finally
+        {
+            // Recorded once answered, so a caller that sees the call here also finds its answer queued.
+            lock (_gate)
+                _handled.Add(call);
+        }
+    }
+
+    private void Answer(HostCall call)
+    {
         DesktopHostSettings s = Settings;
         switch (call.Method)
         {
