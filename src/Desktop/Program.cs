@@ -1,3 +1,5 @@
+using DroneGame.Desktop.Hosting;
+
 namespace DroneGame.Desktop;
 
 /// <summary>The game's entry point.</summary>
@@ -5,7 +7,24 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("DroneGame: the desktop window is not built yet; nothing to show.");
-        return 0;
+        var options = CommandLine.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("DroneGame: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 1;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        // The window library aborts the process without a display: ask before touching it.
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        return new DesktopApp(options).Run();
     }
 }

@@ -1,0 +1,41 @@
+using System.Numerics;
+using DroneGame.Engine;
+using EngineMesh = DroneGame.Engine.Rendering.Mesh;
+
+namespace DroneGame.Desktop.Rendering;
+
+/// <summary>A camera's view volume for skipping meshes that cannot show (a bounding-sphere test).</summary>
+internal readonly struct Frustum
+{
+    private readonly Vector3 _eye, _forward, _right, _up;
+    private readonly float _tanX, _tanY, _secX, _secY, _near, _far;
+
+    public Frustum(Vector3 eye, Vector3 forward, Vector3 right, Vector3 up, float fovDegrees, float aspect, float near, float far)
+    {
+        _eye = eye;
+        _forward = forward;
+        _right = right;
+        _up = up;
+        _tanY = MathF.Tan(fovDegrees * MathX.DegToRad * 0.5f);
+        _tanX = _tanY * aspect;
+        _secX = MathF.Sqrt(1 + _tanX * _tanX);
+        _secY = MathF.Sqrt(1 + _tanY * _tanY);
+        _near = near;
+        _far = far;
+    }
+
+    /// <summary>True when the mesh's bounding sphere at this transform reaches into the view; distance to its centre.</summary>
+    public bool Sees(Transform transform, EngineMesh mesh, out float distance)
+    {
+        var centreLocal = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        var s = transform.LossyScale;
+        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
+        var d = transform.TransformPoint(centreLocal) - _eye;
+        distance = d.Length();
+        float z = Vector3.Dot(d, _forward);
+        if (z < _near - radius || z > _far + radius) return false;
+        float x = Vector3.Dot(d, _right), y = Vector3.Dot(d, _up);
+        return MathF.Abs(x) <= z * _tanX + radius * _secX && MathF.Abs(y) <= z * _tanY + radius * _secY;
+    }
+}

@@ -1,0 +1,374 @@
+using System.Numerics;
+using DroneGame.Engine;
+using DroneGame.Engine.Cameras;
+using DroneGame.Engine.Rendering;
+using Raylib_cs;
+using EngineMesh = DroneGame.Engine.Rendering.Mesh;
+
+namespace DroneGame.Desktop.Rendering;
+
+/// <summary>Something drawn over the finished 3D picture, in window pixels (the UI).</summary>
+internal interface IOverlay
+{
+    void Draw(World world, int screenWidth, int screenHeight);
+}
+
+/// <summary>
+/// Draws a world's frame: every running camera into its rectangle of an off-screen picture
+/// (sky, lit meshes, see-through meshes, trails, particles), then the post pass to the window,
+/// then the overlays, and a screenshot when one is asked for.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
+{
+    private const int MaxTransparent = 1024;
+
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures = new();
+    private readonly LitShader _shaders;
+    private readonly PostPass _post;
+    private readonly Raylib_cs.Mesh _skyDome;
+    private Raylib_cs.Material _litMaterial;
+    private Raylib_cs.Material _skyMaterial;
+    private readonly Texture2D _whiteTexture;
+    private readonly Texture2D _glowTexture;
+    private readonly List<IOverlay> _overlays = new();
+
+    private readonly Vector4[] _pointPosRange = new Vector4[ShaderSource.MaxPointLights];
+    private readonly Vector3[] _pointColor = new Vector3[ShaderSource.MaxPointLights];
+    private readonly float[] _pointScore = new float[ShaderSource.MaxPointLights];
+    private readonly float[] _transparentKeys = new float[MaxTransparent];
+    private readonly MeshRenderer[] _transparent = new MeshRenderer[MaxTransparent];
+
+    public SceneDrawer()
+    {
+        _shaders = new LitShader();
+        _post = new PostPass();
+        _litMaterial = Raylib.LoadMaterialDefault();
+        _litMaterial.Shader = _shaders.Lit;
+        _skyMaterial = Raylib.LoadMaterialDefault();
+        _skyMaterial.Shader = _shaders.Sky;
+        _whiteTexture = _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _skyDome = Raylib.GenMeshSphere(1f, 24, 32);
+        var glow = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
+        _glowTexture = Raylib.LoadTextureFromImage(glow);
+        Raylib.UnloadImage(glow);
+        Raylib.SetTextureFilter(_glowTexture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Where to save the next frame as PNG (null: none); cleared once saved.</summary>
+    public string? CapturePath { get; set; }
+
+    /// <summary>Set when saving the last capture failed.</summary>
+    public string? CaptureError { get; private set; }
+
+    /// <summary>Draw calls of meshes in the last frame (for the benchmark and tests).</summary>
+    public int MeshDrawCount { get; private set; }
+
+    public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
+
+    public void DrawFrame(World world)
+    {
+        int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
+        var cameras = CameraSystem.Of(world);
+        cameras.SetScreenSize(screenW, screenH);
+        var render = RenderWorld.Of(world);
+        var quality = render.Quality;
+        float scale = Math.Clamp(quality.Expensive.RenderScale, 0.25f, 1f);
+        int targetW = Math.Max(1, (int)(screenW * scale)), targetH = Math.Max(1, (int)(screenH * scale));
+        var target = _post.Target(targetW, targetH);
+        MeshDrawCount = 0;
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(8, 10, 14, 255));
+        var order = cameras.DrawOrder;
+        for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, targetW / (float)screenW, targetH / (float)screenH, targetH);
+        Rlgl.Viewport(0, 0, targetW, targetH);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        _post.Present(screenW, screenH, render.Saturation, quality.Expensive.EdgeSmoothing, quality.Current.Vignette);
+        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(world, screenW, screenH);
+        if (CapturePath is { } path)
+        {
+            Rlgl.DrawRenderBatchActive();
+            CaptureError = Screenshot.TrySave(path, out string? error) ? null : error;
+            CapturePath = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void DrawCamera(Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy, int targetH)
+    {
+        var rect = camera.PixelRect;
+        int x = (int)(rect.X * sx), y = (int)(rect.Y * sy);
+        int w = Math.Max(1, (int)(rect.Width * sx)), h = Math.Max(1, (int)(rect.Height * sy));
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+
+        var atmosphere = render.Atmosphere;
+        var t = camera.Transform;
+        Vector3 eyeEngine = t.Position, forward = t.Forward, up = t.Up, right = t.Right;
+        var eye = EngineFrame.ToLibrary(eyeEngine);
+        float near = MathF.Max(camera.NearClip, 0.01f), far = MathF.Max(camera.FarClip, near + 0.1f);
+        float aspect = (float)rect.Width / rect.Height;
+
+        // Engine rectangles and the off-screen picture both count rows from the bottom.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        var background = camera.Clear == CameraClear.SolidColor ? EngineFrame.ToColor(camera.BackgroundColor)
+            : EngineFrame.ToColor(atmosphere?.SkyHorizon ?? new Rgba(0.6f, 0.7f, 0.8f));
+        Raylib.ClearBackground(background);
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(EngineFrame.Projection(camera.FieldOfView, aspect, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(EngineFrame.ViewMatrix(eyeEngine, forward, up));
+        Rlgl.EnableDepthTest();
+
+        var sun = PickSun(render, out var sunColor);
+        var sunDirection = EngineFrame.ToLibrary(sun);
+        if (camera.Clear == CameraClear.Sky) DrawSky(atmosphere, eye, far, sunDirection, sunColor);
+
+        int points = PickPointLights(render, eyeEngine, Math.Min(quality.MaxPointLights, ShaderSource.MaxPointLights));
+        var ambientSky = atmosphere is null ? new Vector3(0.35f, 0.38f, 0.45f) : Rgb(atmosphere.AmbientSky);
+        var ambientGround = atmosphere is null ? new Vector3(0.15f, 0.14f, 0.12f) : Rgb(atmosphere.AmbientGround);
+        var fogColor = atmosphere is null ? Vector3.Zero : Rgb(atmosphere.FogColor);
+        var fogRange = atmosphere is { FogEnabled: true } ? new Vector2(atmosphere.FogStart, atmosphere.FogEnd) : Vector2.Zero;
+        _shaders.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor,
+            _pointPosRange.AsSpan(0, points), _pointColor.AsSpan(0, points), fogColor, fogRange);
+
+        var frustum = new Frustum(eyeEngine, forward, right, up, camera.FieldOfView, aspect, near, far);
+        int transparent = 0;
+        for (int i = 0; i < render.RendererCount; i++)
+        {
+            var r = render.GetRenderer(i);
+            if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (!frustum.Sees(r.Transform, mesh, out float distance)) continue;
+            if (material.IsTransparent)
+            {
+                if (transparent < MaxTransparent)
+                {
+                    _transparentKeys[transparent] = -distance;
+                    _transparent[transparent++] = r;
+                }
+                continue;
+            }
+            DrawMesh(r, mesh, material);
+        }
+        if (transparent > 0)
+        {
+            Array.Sort(_transparentKeys, _transparent, 0, transparent);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < transparent; i++) DrawMesh(_transparent[i], _transparent[i].Mesh!, _transparent[i].Material!);
+            Rlgl.EnableDepthMask();
+            Array.Clear(_transparent, 0, transparent);
+        }
+
+        DrawTrails(render, eyeEngine);
+        DrawParticles(render, right, up, quality.EffectDensity);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawMesh(MeshRenderer renderer, EngineMesh mesh, Engine.Rendering.Material material)
+    {
+        var gpu = _meshes.Get(mesh);
+        ref var map = ref _litMaterial.Maps[(int)MaterialMapIndex.Albedo];
+        map.Color = EngineFrame.ToColor(material.BaseColor);
+        map.Texture = material.Texture is { } texture ? _textures.Get(texture) : _whiteTexture;
+        _shaders.SetEmissive(Rgb(material.Emissive) * material.Emissive.A);
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, _litMaterial, EngineFrame.ModelMatrix(renderer.Transform.LocalToWorld));
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        MeshDrawCount++;
+    }
+
+    private void DrawSky(SceneAtmosphere? atmosphere, Vector3 eye, float far, Vector3 sunDirection, Vector3 sunColor)
+    {
+        Vector3 top, horizon, bottom;
+        if (atmosphere is null)
+        {
+            top = new(0.23f, 0.44f, 0.72f);
+            horizon = new(0.72f, 0.83f, 0.91f);
+            bottom = new(0.43f, 0.48f, 0.42f);
+        }
+        else if (atmosphere.Sky == SkyMode.Color)
+        {
+            top = horizon = bottom = Rgb(atmosphere.SkyTop);
+        }
+        else
+        {
+            top = Rgb(atmosphere.SkyTop);
+            horizon = Rgb(atmosphere.SkyHorizon);
+            bottom = Rgb(atmosphere.SkyBottom);
+        }
+        _shaders.SetSky(eye, top, horizon, bottom, sunDirection, atmosphere?.Sky == SkyMode.Color ? Vector3.Zero : sunColor);
+        float radius = far * 0.5f;
+        var model = Raymath.MatrixMultiply(Raymath.MatrixScale(radius, radius, radius), Raymath.MatrixTranslate(eye.X, eye.Y, eye.Z));
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(_skyDome, _skyMaterial, model);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>The brightest running directional light's direction (engine frame) and colour; none gives no sun.</summary>
+    private static Vector3 PickSun(RenderWorld render, out Vector3 color)
+    {
+        Light? best = null;
+        float bestPower = 0;
+        for (int i = 0; i < render.LightCount; i++)
+        {
+            var l = render.GetLight(i);
+            if (l.Kind != LightKind.Directional) continue;
+            float power = l.Intensity * (l.Color.R + l.Color.G + l.Color.B);
+            if (best is null || power > bestPower)
+            {
+                best = l;
+                bestPower = power;
+            }
+        }
+        if (best is null)
+        {
+            color = Vector3.Zero;
+            return -Vector3.UnitY;
+        }
+        color = Rgb(best.Color) * best.Intensity;
+        return best.Transform.Forward;
+    }
+
+    /// <summary>Fills the point-light arrays with the lights that matter most to this eye; returns how many.</summary>
+    private int PickPointLights(RenderWorld render, Vector3 eye, int max)
+    {
+        int count = 0;
+        for (int i = 0; i < render.LightCount && max > 0; i++)
+        {
+            var l = render.GetLight(i);
+            if (l.Kind != LightKind.Point || l.Range <= 0 || l.Intensity <= 0) continue;
+            var p = l.Transform.Position;
+            float score = Vector3.Distance(p, eye) - l.Range;
+            int slot;
+            if (count < max) slot = count++;
+            else
+            {
+                slot = 0;
+                for (int k = 1; k < count; k++) if (_pointScore[k] > _pointScore[slot]) slot = k;
+                if (_pointScore[slot] <= score) continue;
+            }
+            _pointScore[slot] = score;
+            var lp = EngineFrame.ToLibrary(p);
+            _pointPosRange[slot] = new Vector4(lp, l.Range);
+            _pointColor[slot] = Rgb(l.Color) * l.Intensity;
+        }
+        return count;
+    }
+
+    private void DrawTrails(RenderWorld render, Vector3 eye)
+    {
+        if (render.TrailCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(_whiteTexture.Id);
+        for (int i = 0; i < render.TrailCount; i++)
+        {
+            var trail = render.GetTrail(i);
+            int n = trail.PointCount;
+            if (n < 2) continue;
+            float life = MathF.Max(trail.Seconds, 1e-3f);
+            var a = trail.GetPoint(0, out float ageA);
+            for (int k = 1; k < n; k++)
+            {
+                var b = trail.GetPoint(k, out float ageB);
+                var side = MathX.NormalizeOrZero(Vector3.Cross(b - a, eye - a)) * (trail.Width * 0.5f);
+                var ca = EngineFrame.ToColor(Rgba.Lerp(trail.StartColor, trail.EndColor, ageA / life));
+                var cb = EngineFrame.ToColor(Rgba.Lerp(trail.StartColor, trail.EndColor, ageB / life));
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Begin(DrawMode.Quads);
+                Vertex(a - side, ca, 0, 0);
+                Vertex(a + side, ca, 0, 1);
+                Vertex(b + side, cb, 1, 1);
+                Vertex(b - side, cb, 1, 0);
+                Rlgl.End();
+                a = b;
+                ageA = ageB;
+            }
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawParticles(RenderWorld render, Vector3 right, Vector3 up, float density)
+    {
+        if (render.BurstCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool additive = pass == 1;
+            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.SetTexture(_glowTexture.Id);
+            for (int i = 0; i < render.BurstCount; i++)
+            {
+                var burst = render.GetBurst(i);
+                if (burst.Additive != additive || !burst.IsPlaying) continue;
+                int count = burst.VisibleCount(density);
+                for (int k = 0; k < count; k++)
+                {
+                    if (!burst.TryGetParticle(k, out var p, out float size, out var color, density)) continue;
+                    var r = right * (size * 0.5f);
+                    var u = up * (size * 0.5f);
+                    var c = EngineFrame.ToColor(color);
+                    Rlgl.CheckRenderBatchLimit(4);
+                    Rlgl.Begin(DrawMode.Quads);
+                    Vertex(p - r - u, c, 0, 1);
+                    Vertex(p + r - u, c, 1, 1);
+                    Vertex(p + r + u, c, 1, 0);
+                    Vertex(p - r + u, c, 0, 0);
+                    Rlgl.End();
+                }
+            }
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Vertex(Vector3 engine, Color color, float u, float v)
+    {
+        var p = EngineFrame.ToLibrary(engine);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static Vector3 Rgb(Rgba c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        Raylib.UnloadMesh(_skyDome);
+        Raylib.UnloadTexture(_glowTexture);
+        _post.Dispose();
+        _shaders.Dispose();
+    }
+}

@@ -1,0 +1,161 @@
+namespace DroneGame.Desktop.Rendering;
+
+/// <summary>GLSL 330 sources of the scene's shaders (they compile under Mesa's software GL too).</summary>
+internal static class ShaderSource
+{
+    /// <summary>Most point lights a single draw takes into account.</summary>
+    public const int MaxPointLights = 8;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Hemisphere ambient, one directional light, point lights, emissive and distance fog.</summary>
+    public const string LitFragment = """
+        #version 330
+        #define MAX_POINT 8
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissive;
+        uniform vec3 viewPos;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec4 pointPosRange[MAX_POINT];
+        uniform vec3 pointColor[MAX_POINT];
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 base = texel.rgb * colDiffuse.rgb;
+            vec3 n = normalize(fragNormal);
+            vec3 toEye = viewPos - fragPosition;
+            float eyeDistance = length(toEye);
+            vec3 v = toEye / max(eyeDistance, 0.0001);
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 specular = vec3(0.0);
+            vec3 l = normalize(-sunDirection);
+            float ndl = max(dot(n, l), 0.0);
+            light += sunColor * ndl;
+            specular += sunColor * pow(max(dot(n, normalize(l + v)), 0.0), 48.0) * 0.25 * ndl;
+            for (int i = 0; i < MAX_POINT; i++)
+            {
+                if (i >= pointCount) break;
+                vec3 d = pointPosRange[i].xyz - fragPosition;
+                float dist = length(d);
+                float fall = clamp(1.0 - dist / pointPosRange[i].w, 0.0, 1.0);
+                fall *= fall;
+                vec3 pl = d / max(dist, 0.0001);
+                float pd = max(dot(n, pl), 0.0);
+                light += pointColor[i] * pd * fall;
+                specular += pointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), 48.0) * 0.3 * fall * pd;
+            }
+            vec3 color = base * light + specular + emissive;
+            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            color = mix(color, fogColor, fog);
+            finalColor = vec4(color, colDiffuse.a * texel.a);
+        }
+        """;
+
+    /// <summary>Sky dome: a gradient by view direction, with a soft sun disc.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform vec3 viewPos;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 dir = normalize(fragPosition - viewPos);
+            float y = dir.y;
+            vec3 color = y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(y, 0.0, 1.0), 0.6))
+                : mix(skyHorizon, skyBottom, clamp(-y * 5.0, 0.0, 1.0));
+            float sun = max(dot(dir, normalize(-sunDirection)), 0.0);
+            color += sunColor * (pow(sun, 900.0) * 2.0 + pow(sun, 12.0) * 0.12);
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    /// <summary>Full-screen vertex stage for the post pass (the library's 2D conventions).</summary>
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Post pass: optional edge smoothing, vignette, then the saturation adjustment.</summary>
+    public const string PostFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texelSize;
+        uniform float saturation;
+        uniform int smoothEdges;
+        uniform float vignette;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 c = texture(texture0, uv).rgb;
+            if (smoothEdges == 1)
+            {
+                vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texelSize).rgb;
+                vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texelSize).rgb;
+                vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texelSize).rgb;
+                vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texelSize).rgb;
+                float lc = luma(c);
+                float lmin = min(lc, min(min(luma(nw), luma(ne)), min(luma(sw), luma(se))));
+                float lmax = max(lc, max(max(luma(nw), luma(ne)), max(luma(sw), luma(se))));
+                float edge = clamp((lmax - lmin - 0.05) * 4.0, 0.0, 1.0);
+                c = mix(c, (nw + ne + sw + se + c * 2.0) / 6.0, edge * 0.75);
+            }
+            vec2 centred = uv - 0.5;
+            c *= 1.0 - vignette * dot(centred, centred) * 1.6;
+            float grey = luma(c);
+            c = mix(vec3(grey), c, clamp(1.0 + saturation / 100.0, 0.0, 2.0));
+            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+        }
+        """;
+}

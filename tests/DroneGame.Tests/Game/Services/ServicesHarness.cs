@@ -1,0 +1,61 @@
+using DroneGame.Engine;
+using DroneGame.Game.Services;
+using DroneGame.Platform.Host;
+using DroneGame.Tests.Engine;
+
+namespace DroneGame.Tests.Game.Services;
+
+/// <summary>A host that records what it is asked, runs each call's first work at once, and may refuse every post.</summary>
+public sealed class RecordingHost : IHostActivity
+{
+    public readonly List<HostCall> Calls = new();
+    public bool Refuse;
+
+    public void Post(HostCall call)
+    {
+        if (Refuse)
+            throw new HostPostException("host refused " + call.Method);
+        call.RunFirst?.Invoke();
+        Calls.Add(call);
+    }
+
+    public int Count(string method) => Calls.Count(c => c.Method == method);
+}
+
+/// <summary>An engine harness with a recording host, and the game's static single instances and events cleared.</summary>
+public sealed class ServicesHarness
+{
+    public ServicesHarness()
+    {
+        ClearStatics();
+        H = new EngineHarness();
+        Host = new RecordingHost();
+        World.Services.Set<IHostActivity>(Host);
+    }
+
+    public EngineHarness H { get; }
+    public World World => H.World;
+    public RecordingHost Host { get; }
+
+    public static void ClearStatics()
+    {
+        androidCodes.Instance = null;
+        androidCodes.GetAddcoins = null;
+        androidCodes.GetBalancecoins = null;
+        androidCodes.GetFreecoins = null;
+        androidCodes.AddAmmo = null;
+        AudioManager.Instance = null;
+    }
+
+    /// <summary>Registers a scene with one object per name, each given its components by <paramref name="fill"/>.</summary>
+    public void Scene(string name, Action<World, Scene> build) => World.Scenes.Register(name, scene => build(World, scene));
+
+    public void LoadNow(string name)
+    {
+        World.Scenes.Load(name);
+        H.Frame();
+        H.Frame(); // starts run at the next start point
+    }
+
+    public bool Logged(string text) => World.Log.Lines.Any(l => l.Text == text);
+}
