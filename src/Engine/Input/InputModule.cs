@@ -1,0 +1,20 @@
+namespace DroneGame.Engine.Input;
+
+/// <summary>Runs the input system at the input point of every frame (also at time scale 0) and makes it the current one.</summary>
+public sealed class InputModule : WorldModule
+{
+    public InputModule(InputSystem? system = null)
+    {
+        System = system ?? new InputSystem();
+    }
+
+    public InputSystem System { get; }
+
+    protected internal override void OnAttached()
+    {
+        InputSystem.Current = System;
+        System.ReportError ??= World.Log.Error;
+    }
+
+    protected internal override void OnInputDispatch() => System.Update(World.Time.UnscaledTime);
+}
