@@ -1,6 +1,8 @@
 using System.Globalization;
 using DroneGame.Engine;
+using DroneGame.Engine.UI;
 using DroneGame.Game.Player;
+using DroneGame.Game.Services;
 
 namespace DroneGame.Game.Data;
 
@@ -42,12 +44,14 @@ public sealed partial class ResourceManager : Component
     public SceneObject? DataManager;
     /// <summary>The progress overlay.</summary>
     public SceneObject? LoaderCanvas;
+    /// <summary>The overlay's percentage text.</summary>
+    public UiText? loadingText;
+    /// <summary>The overlay's progress bar, 0 to 1.</summary>
+    public UiSlider? loadingSlider;
     /// <summary>The last price record loaded; null before the first.</summary>
     public priceManager? priceManager;
     /// <summary>Every delivery of every successful drone load, appended in delivery order.</summary>
     public List<SceneObject> characterPrefabs = new();
-
-    private float _shownFraction = -1f;
 
     protected override void OnEnable()
     {
@@ -167,14 +171,9 @@ public sealed partial class ResourceManager : Component
         while (!request.IsDone)
         {
             float fraction = request.Progress;
-            if (fraction != _shownFraction)
-            {
-                _shownFraction = fraction;
-                ShowProgress(string.Format(CultureInfo.InvariantCulture, "[{0:F0}%]", fraction * 100f), fraction);
-            }
+            ShowProgress(LoadProgressText.ForProgress(fraction), fraction);
             yield return Wait.NextFrame;
         }
-        _shownFraction = -1f;
         ShowProgress("[100%]", 1f);
         LoaderCanvas?.SetActive(false);
     }

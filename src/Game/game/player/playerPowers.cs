@@ -1,3 +1,5 @@
+using DroneGame.Engine.Audio;
+
 namespace DroneGame.Game.Player;
 
 /// <summary>
@@ -20,6 +22,7 @@ public sealed class playerPowers
     public string? Level;
     public string? droneName;
     public bool IsPurchase;
+    public SoundClip? GunShotClip;
 
     /// <summary>Takes a hit; health has no lower bound.</summary>
     public void healthdecrease(float _damage) => CurrentHealth -= _damage;
