@@ -61,8 +61,12 @@ public abstract class Component
         copy.Created = copy.Started = copy.StartQueued = copy.EnableHookActive = copy.InHookLists = false;
         copy.RoutineCount = 0;
         copy.HookSlots = new[] { -1, -1, -1 };
+        copy.ResetAfterClone();
         return copy;
     }
+
+    /// <summary>Lets engine components drop bookkeeping that a field-by-field copy must not share (physics registration).</summary>
+    internal virtual void ResetAfterClone() { }
 
     // Lifecycle hooks.
     /// <summary>Once, when the object first becomes active in a live tree.</summary>

@@ -396,7 +396,7 @@ public sealed class World
         if (parent is not null && parent.IsLive && !obj.IsLive)
         {
             Register(obj, parent.OwnerScene);
-            if (obj.ActiveInHierarchy) ActivateTree(obj);
+            if (obj.ActiveSelf && parent.ActiveInHierarchyCache) ActivateTree(obj);
             return;
         }
         if (!obj.IsLive) return;

@@ -15,6 +15,9 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _worldScale = Vector3.One;
 
+    /// <summary>Changes whenever the world pose may have changed since it was last read (caches compare it).</summary>
+    internal int Version { get; private set; }
+
     // The last local Euler angles written, reported back unchanged until the rotation changes otherwise,
     // so that written boundary values (180, 359...) read back exactly.
     private bool _hasLocalEuler;
@@ -165,6 +168,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        Version++;
         var children = Owner.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

@@ -93,3 +93,25 @@ public class TransformTests
         Assert.Equal(45f, MathX.Angle(a, MathX.SlerpClamped(a, b, 0.5f)), 3);
     }
 }
+
+public class HierarchyTests
+{
+    private sealed class Woken : Component
+    {
+        public int Enables;
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    [Fact]
+    public void A_free_object_parented_under_a_live_active_one_comes_alive_and_active()
+    {
+        var h = new EngineHarness();
+        var parent = h.Spawn("parent");
+        var child = new SceneObject(h.World, "child");
+        var woken = child.Add<Woken>();
+        child.SetParent(parent);
+        Assert.True(child.IsLive);
+        Assert.True(child.ActiveInHierarchy);
+        Assert.Equal(1, woken.Enables);
+    }
+}
