@@ -53,6 +53,7 @@ internal static class RecordMembers
 
     public static bool IsRecord(Type type) =>
         !type.IsPrimitive && !type.IsEnum && type != typeof(string) && type != typeof(decimal)
-        && SequenceElement(type) == null && !type.IsAbstract && !type.IsInterface
+        && SequenceElement(type) == null && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type)
+        && !type.IsAbstract && !type.IsInterface
         && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null);
 }

@@ -196,6 +196,17 @@ public class JsonRecordsTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
+    public class Unsupported
+    {
+        public Dictionary<string, int> Map = new();
+    }
+
+    [Fact]
+    public void Member_types_without_a_json_form_are_refused_rather_than_written_wrongly()
+    {
+        Assert.Throws<NotSupportedException>(() => JsonRecords.Write(new Unsupported()));
+    }
+
     [Fact]
     public void Member_names_match_case_sensitively_and_a_repeated_member_takes_the_last_value()
     {
