@@ -1,5 +1,6 @@
 using System.Text;
 using DroneGame.Engine;
+using DroneGame.Platform.ContentServer;
 using DroneGame.Platform.Host;
 using DroneGame.Platform.Json;
 using DroneGame.Platform.Web;
@@ -14,6 +15,9 @@ namespace DroneGame.Game.Data;
 public sealed class APIManager : Component
 {
     public const string ObjectTag = "APIManager";
+
+    /// <summary>Used when the program configured no maker host: a name that never resolves, so launch takes the no-internet road.</summary>
+    public const string UnconfiguredHost = "maker.invalid";
 
     public delegate void SendURL(string? url);
 
@@ -36,9 +40,9 @@ public sealed class APIManager : Component
             World.Destroy(Owner);
             return;
         }
-        CatalogueSettings settings = World.Services.TryGet<CatalogueSettings>() ?? CatalogueSettings.Unconfigured;
-        apiUrl = settings.CatalogueUrl;
-        staticUrl = settings.FallbackPath;
+        ContentEndpoints endpoints = World.Services.TryGet<ContentEndpoints>() ?? ContentEndpoints.ForMakerHost(UnconfiguredHost);
+        apiUrl = endpoints.CatalogueUrl;
+        staticUrl = endpoints.FallbackPath;
         World.KeepAcrossLoads(Owner);
     }
 

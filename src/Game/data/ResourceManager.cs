@@ -102,6 +102,13 @@ public sealed partial class ResourceManager : Component
         }
     }
 
+    private void LogDroneOrder()
+    {
+        for (int i = 0; i < DronePrefabs.Length; i++)
+            World.Log.Info(string.Format(CultureInfo.InvariantCulture, "Tovrin Drone {0}: {1} (Order_No {2})",
+                i, DronePrefabs[i].Name, OrderOf(DronePrefabs[i])));
+    }
+
     private static int OrderOf(SceneObject drone) => drone.Get<playerBehaviour>()?.GetPlayerPowers?.Order_No ?? 0;
 
     /// <summary>What a finished drone load does: on success the templates are sorted and announced; on failure with none held the prompt shows.</summary>
@@ -117,6 +124,7 @@ public sealed partial class ResourceManager : Component
             ResourceLoaded?.Invoke();
             UpdateDroneData?.Invoke();
             World.Log.Info("Tovrin All Resources Loaded" + characterPrefabs.Count.ToString(CultureInfo.InvariantCulture));
+            LogDroneOrder();
         }
         else
         {

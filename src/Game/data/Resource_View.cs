@@ -1,4 +1,5 @@
 using DroneGame.Engine;
+using DroneGame.Platform.Device;
 
 namespace DroneGame.Game.Data;
 
@@ -22,6 +23,10 @@ public sealed class Resource_View : Component
     /// <summary>The prompt's retry button.</summary>
     public void Retry() => RestartAndroid();
 
-    /// <summary>Restarts the whole app.</summary>
-    public void RestartAndroid() { }
+    /// <summary>Restarts the whole app: a new process, then this one ends. A failure is not caught.</summary>
+    public void RestartAndroid()
+    {
+        World.Log.Info("Tovrin Restarting the app");
+        World.Services.Get<IAppRestart>().Restart();
+    }
 }

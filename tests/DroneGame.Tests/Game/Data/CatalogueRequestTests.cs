@@ -22,7 +22,7 @@ public sealed class CatalogueRequestTests : IDisposable
         _host = DesktopHost.ForWorld(_h.World);
         _h.World.Services.Set<IHostActivity>(_host);
         _h.World.Services.Set(_web);
-        _h.World.Services.Set(CatalogueSettings.ForLocalServer(_content.Server));
+        _h.World.Services.Set(ContentEndpoints.ForLocalServer(_content.Server));
         APIManager.SetBaseURL = url => _announced.Add(url);
     }
 
