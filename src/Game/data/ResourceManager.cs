@@ -120,7 +120,8 @@ public sealed partial class ResourceManager : Component
                 characterPrefabs.AddRange(delivered);
             DronePrefabs = characterPrefabs.ToArray();
             ArrangeDrone(DronePrefabs);
-            DataManager?.SetActive(true);
+            if (DataManager.IsPresent())
+                DataManager!.SetActive(true);
             ResourceLoaded?.Invoke();
             UpdateDroneData?.Invoke();
             World.Log.Info("Tovrin All Resources Loaded" + characterPrefabs.Count.ToString(CultureInfo.InvariantCulture));

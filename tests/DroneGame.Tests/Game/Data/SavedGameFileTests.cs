@@ -1,4 +1,5 @@
 using DroneGame.Engine;
+using DroneGame.Engine.Preferences;
 using DroneGame.Game.Data;
 using DroneGame.Platform.Files;
 using DroneGame.Tests.Engine;
@@ -143,6 +144,21 @@ public sealed class SavedGameFileTests : IDisposable
         _store.SaveGameToLocalJson(SavedGameText.Write(TwoDroneSave(null, null)));
         Assert.Equal(broken, File.ReadAllText(SavePath + ".unreadable"));
         Assert.Equal("garbage", File.ReadAllText(SavePath + ".unreadable-2"));
+    }
+
+    [Theory]
+    [InlineData(234.4f, "234.0")]
+    [InlineData(999.5f, "0.0")]
+    [InlineData(-1.5f, "-2.0")]
+    public void Each_local_write_recomputes_the_played_time_from_the_installed_time_preference(float installed, string written)
+    {
+        var preferences = new PreferenceStore(_folder.Path, _h.World.Log);
+        preferences.WriteFloat(NewSavedGamesManager.InstalledTimeKey, installed);
+        _h.World.Services.Set(preferences);
+
+        _store.SaveGameToLocalJson("{\"Coins\":1,\"PlayedTime\":77.0}");
+
+        Assert.StartsWith("{\"Coins\":1,\"PlayedTime\":" + written + ",", File.ReadAllText(SavePath));
     }
 
     [Theory]
