@@ -182,9 +182,10 @@ internal sealed class ContentLoad<T> where T : class
                 list.Add(r);
             _request.Finish((T)list, null);
         }
-        catch (Exception e) when (e is ContentException or JsonReadException or InvalidCastException or ArgumentException)
+        catch (Exception e)
         {
-            _request.Finish(null, e.Message);
+            // Whatever goes wrong while building, the request ends, and ends failed.
+            _request.Finish(null, e is ContentException or JsonReadException ? e.Message : $"{e.GetType().Name}: {e.Message}");
         }
     }
 

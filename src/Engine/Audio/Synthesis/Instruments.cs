@@ -67,12 +67,26 @@ internal static class Instruments
         double pa = 0, pb = 0.37;
         var lp = new StateVariableFilter();
         lp.Set(brightness, 0.6f, sr);
+        // Exponential curves as running products: same shape, no exp per sample.
+        float rise = 1f, riseStep = MathF.Exp(-1f / (attack * sr));
+        float fall = 1f, fallStep = MathF.Exp(-1f / (release * sr));
+        int held = (int)(seconds * sr);
+        float heldLevel = 1f;
         for (int i = 0; i < frames; i++)
         {
-            float t = (float)i / sr;
             pa += stepA;
             pb += stepB;
-            float env = t < seconds ? 1f - MathF.Exp(-t / attack) : (1f - MathF.Exp(-(float)seconds / attack)) * MathF.Exp(-(t - (float)seconds) / release);
+            float env;
+            if (i < held)
+            {
+                rise *= riseStep;
+                env = heldLevel = 1f - rise;
+            }
+            else
+            {
+                fall *= fallStep;
+                env = heldLevel * fall;
+            }
             float x = lp.Low(0.5f * (Oscillators.Saw(pa, stepA) + Oscillators.Saw(pb, stepB)));
             b.Add(start + i, level * env * x, pan);
         }
@@ -86,14 +100,20 @@ internal static class Instruments
         int frames = (int)(decay * 5f * sr);
         float hz = Oscillators.NoteHz(note);
         double phase = 0;
+        float click = 1f, clickStep = MathF.Exp(-1f / (0.003f * sr));
+        float body = 1f, bodyStep = MathF.Exp(-1f / (decay * sr));
+        float second = 1f, secondStep = MathF.Exp(-1f / (0.08f * sr));
+        float third = 1f, thirdStep = MathF.Exp(-1f / (0.04f * sr));
         for (int i = 0; i < frames; i++)
         {
-            float t = (float)i / sr;
             phase += hz / sr;
-            float env = (1f - MathF.Exp(-t / 0.003f)) * MathF.Exp(-t / decay);
-            float v = Oscillators.Sine(phase) + 0.3f * Oscillators.Sine(phase * 2.0) * MathF.Exp(-t / 0.08f)
-                      + 0.12f * Oscillators.Sine(phase * 3.0) * MathF.Exp(-t / 0.04f);
-            b.Add(start + i, level * env * v, pan);
+            click *= clickStep;
+            body *= bodyStep;
+            second *= secondStep;
+            third *= thirdStep;
+            float v = Oscillators.Sine(phase) + 0.3f * second * Oscillators.Sine(phase * 2.0);
+            if (third > 1e-4f) v += 0.12f * third * Oscillators.Sine(phase * 3.0);
+            b.Add(start + i, level * (1f - click) * body * v, pan);
         }
     }
 
@@ -110,7 +130,7 @@ internal static class Instruments
         {
             float t = (float)i / sr;
             phase += step;
-            lp.Set(600f + 4000f * MathF.Exp(-t / 0.06f), 1.1f, sr);
+            if ((i & 15) == 0) lp.Set(600f + 4000f * MathF.Exp(-t / 0.06f), 1.1f, sr); // the sweep is slow next to 16 samples
             float env = (1f - MathF.Exp(-t / 0.002f)) * MathF.Exp(-t / decay);
             b.Add(start + i, level * env * lp.Low(Oscillators.Saw(phase, step)), pan);
         }

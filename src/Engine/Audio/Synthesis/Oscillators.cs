@@ -3,7 +3,7 @@ namespace DroneGame.Engine.Audio.Synthesis;
 /// <summary>Waveforms of a phase in cycles [0, 1); the band-limited ones take the phase step to soften aliasing.</summary>
 public static class Oscillators
 {
-    public static float Sine(double phase) => MathF.Sin((float)(phase * 2.0 * System.Math.PI));
+    public static float Sine(double phase) => MathF.Sin((float)((phase - System.Math.Floor(phase)) * 2.0 * System.Math.PI));
 
     public static float Triangle(double phase)
     {

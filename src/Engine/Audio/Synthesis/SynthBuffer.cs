@@ -26,18 +26,30 @@ public sealed class SynthBuffer
     /// <summary>Adds a mono sample at a frame, panned (-1 left .. +1 right, equal power) in a stereo buffer.</summary>
     public void Add(long frame, float value, float pan = 0f)
     {
-        if (Wraps) frame = ((frame % FrameCount) + FrameCount) % FrameCount;
-        else if (frame < 0 || frame >= FrameCount) return;
+        if ((ulong)frame >= (ulong)FrameCount)
+        {
+            if (!Wraps) return;
+            frame = ((frame % FrameCount) + FrameCount) % FrameCount;
+        }
         int i = (int)frame;
         if (Channels == 1)
         {
             Samples[i] += value;
             return;
         }
-        float angle = (System.Math.Clamp(pan, -1f, 1f) + 1f) * (MathF.PI / 4f);
-        Samples[2 * i] += value * MathF.Cos(angle) * 1.41421356f;
-        Samples[2 * i + 1] += value * MathF.Sin(angle) * 1.41421356f;
+        if (pan != _pan)
+        {
+            _pan = pan;
+            float angle = (System.Math.Clamp(pan, -1f, 1f) + 1f) * (MathF.PI / 4f);
+            _left = MathF.Cos(angle) * 1.41421356f;
+            _right = MathF.Sin(angle) * 1.41421356f;
+        }
+        Samples[2 * i] += value * _left;
+        Samples[2 * i + 1] += value * _right;
     }
+
+    // Gains of the last pan used; notes keep one pan, so this is worked out once a note.
+    private float _pan, _left = 1f, _right = 1f;
 
     public long FrameAt(double seconds) => (long)System.Math.Round(seconds * SampleRate);
 
