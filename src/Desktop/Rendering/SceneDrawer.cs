@@ -147,7 +147,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         for (int i = 0; i < render.RendererCount; i++)
         {
             var r = render.GetRenderer(i);
-            if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (!r.IsRunning || r.Mesh is not { } mesh || r.Material is not { } material) continue;
             if (!frustum.Sees(r.Transform, mesh, out float distance)) continue;
             if (material.IsTransparent)
             {
@@ -231,7 +231,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         for (int i = 0; i < render.LightCount; i++)
         {
             var l = render.GetLight(i);
-            if (l.Kind != LightKind.Directional) continue;
+            if (l.Kind != LightKind.Directional || !l.IsRunning) continue;
             float power = l.Intensity * (l.Color.R + l.Color.G + l.Color.B);
             if (best is null || power > bestPower)
             {
@@ -255,7 +255,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         for (int i = 0; i < render.LightCount && max > 0; i++)
         {
             var l = render.GetLight(i);
-            if (l.Kind != LightKind.Point || l.Range <= 0 || l.Intensity <= 0) continue;
+            if (l.Kind != LightKind.Point || l.Range <= 0 || l.Intensity <= 0 || !l.IsRunning) continue;
             var p = l.Transform.Position;
             float score = Vector3.Distance(p, eye) - l.Range;
             int slot;
@@ -285,7 +285,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         for (int i = 0; i < render.TrailCount; i++)
         {
             var trail = render.GetTrail(i);
-            int n = trail.PointCount;
+            int n = trail.IsRunning ? trail.PointCount : 0;
             if (n < 2) continue;
             float life = MathF.Max(trail.Seconds, 1e-3f);
             var a = trail.GetPoint(0, out float ageA);
@@ -327,7 +327,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             for (int i = 0; i < render.BurstCount; i++)
             {
                 var burst = render.GetBurst(i);
-                if (burst.Additive != additive || !burst.IsPlaying) continue;
+                if (burst.Additive != additive || !burst.IsPlaying || !burst.IsRunning) continue;
                 int count = burst.VisibleCount(density);
                 for (int k = 0; k < count; k++)
                 {

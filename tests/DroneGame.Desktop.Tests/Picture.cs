@@ -1,0 +1,67 @@
+using Raylib_cs;
+
+namespace DroneGame.Desktop.Tests;
+
+/// <summary>A PNG read back for checks: average colours of regions, in window pixels from the top left.</summary>
+internal sealed class Picture
+{
+    private readonly Color[] _pixels;
+
+    private Picture(int width, int height, Color[] pixels)
+    {
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public static Picture Load(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            if (image.Width == 0) throw new InvalidOperationException($"'{path}' is not a readable picture");
+            var pixels = new Color[image.Width * image.Height];
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++) pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
+            return new Picture(image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public Color At(int x, int y) => _pixels[y * Width + x];
+
+    /// <summary>Mean red, green, blue of a rectangle.</summary>
+    public (double R, double G, double B) Mean(int x, int y, int w, int h)
+    {
+        double r = 0, g = 0, b = 0;
+        for (int j = y; j < y + h; j++)
+            for (int i = x; i < x + w; i++)
+            {
+                var c = At(i, j);
+                r += c.R;
+                g += c.G;
+                b += c.B;
+            }
+        int n = w * h;
+        return (r / n, g / n, b / n);
+    }
+
+    /// <summary>How many different colours a coarse grid of samples finds (a blank picture finds one).</summary>
+    public int DistinctColours()
+    {
+        var seen = new HashSet<int>();
+        for (int y = 0; y < Height; y += 7)
+            for (int x = 0; x < Width; x += 7)
+            {
+                var c = At(x, y);
+                seen.Add((c.R >> 2) << 12 | (c.G >> 2) << 6 | (c.B >> 2));
+            }
+        return seen.Count;
+    }
+}

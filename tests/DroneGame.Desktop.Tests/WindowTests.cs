@@ -1,0 +1,154 @@
+using DroneGame.Desktop.Demo;
+using Xunit.Abstractions;
+
+namespace DroneGame.Desktop.Tests;
+
+/// <summary>The real program in a real window (under a virtual display), checked through its screenshots.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const int W = 1280, H = 720;
+    private readonly ITestOutputHelper _log;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "dronegame-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowTests(ITestOutputHelper log)
+    {
+        _log = log;
+        Directory.CreateDirectory(_dir);
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    // Regions of the demo picture, in window pixels from the top left.
+    private static readonly (int x, int y, int w, int h) Grass = (300, 555, 80, 30);
+    private static readonly (int x, int y, int w, int h) HealthBar = (180, H - 84, 50, 12);
+    private static readonly (int x, int y, int w, int h) AutopilotButton =
+        ((int)(W - DemoHud.ButtonMarginRight - DemoHud.ButtonWidth + 8), (int)(H - DemoHud.ButtonMarginBottom - DemoHud.ButtonHeight + 8), 24, 12);
+
+    /// <summary>The autopilot button's centre in script coordinates (bottom-left origin).</summary>
+    private static string ButtonClick =>
+        $"click {W - DemoHud.ButtonMarginRight - DemoHud.ButtonWidth / 2} {DemoHud.ButtonMarginBottom + DemoHud.ButtonHeight / 2}";
+
+    private Picture? RunDemo(int frames, params string[] scriptLines)
+    {
+        if (!ProgramRunner.HasDisplay)
+        {
+            _log.WriteLine(ProgramRunner.NoDisplay);
+            return null;
+        }
+        string shot = Path.Combine(_dir, "nested", $"shot-{Guid.NewGuid():N}.png");
+        var args = new List<string> { "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot };
+        if (scriptLines.Length > 0)
+        {
+            string script = Path.Combine(_dir, $"script-{Guid.NewGuid():N}.txt");
+            File.WriteAllLines(script, scriptLines);
+            args.AddRange(["--script", script]);
+        }
+        var result = ProgramRunner.Run(args);
+        _log.WriteLine(result.Error);
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(File.Exists(shot), "the screenshot was written at the exact path asked for");
+        return Picture.Load(shot);
+    }
+
+    private void Report(string name, (double R, double G, double B) c) => _log.WriteLine($"{name}: {c.R:F0} {c.G:F0} {c.B:F0}");
+
+    [Fact]
+    public void Sixty_frames_run_and_the_screenshot_shows_the_scene_and_the_hud()
+    {
+        var picture = RunDemo(60);
+        if (picture is null) return;
+        Assert.Equal((W, H), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 400, $"a scene, not a blank picture ({picture.DistinctColours()} colours)");
+
+        var grass = picture.Mean(Grass.x, Grass.y, Grass.w, Grass.h);
+        Report("grass", grass);
+        Assert.True(grass.G > grass.R + 10 && grass.G > grass.B + 25, "lit grass below the drone");
+
+        var health = picture.Mean(HealthBar.x, HealthBar.y, HealthBar.w, HealthBar.h);
+        Report("health", health);
+        Assert.True(health.G > 150 && health.R < 120, "the green health bar");
+
+        var button = picture.Mean(AutopilotButton.x, AutopilotButton.y, AutopilotButton.w, AutopilotButton.h);
+        Report("button", button);
+        Assert.True(button.B > button.G && button.G < 90, "the dark autopilot button");
+    }
+
+    [Fact]
+    public void A_scripted_click_on_the_button_changes_what_is_drawn()
+    {
+        var picture = RunDemo(40, "wait 15", ButtonClick, "move 640 500", "wait 5");
+        if (picture is null) return;
+        var button = picture.Mean(AutopilotButton.x, AutopilotButton.y, AutopilotButton.w, AutopilotButton.h);
+        Report("button after click", button);
+        Assert.True(button.G > button.R + 60 && button.G > button.B + 40, "the button turned green (autopilot on)");
+    }
+
+    [Fact]
+    public void The_saturation_pass_turns_the_coloured_picture_grey()
+    {
+        var picture = RunDemo(40, "wait 10", "key G", "wait 5");
+        if (picture is null) return;
+        var grass = picture.Mean(Grass.x, Grass.y, Grass.w, Grass.h);
+        Report("grass after game over", grass);
+        double spread = Math.Max(Math.Abs(grass.R - grass.G), Math.Max(Math.Abs(grass.G - grass.B), Math.Abs(grass.R - grass.B)));
+        Assert.True(spread < 6, $"grey grass (channel spread {spread:F1})");
+        Assert.True(grass.G > 40, "grey, not black");
+        var health = picture.Mean(HealthBar.x, HealthBar.y, HealthBar.w, HealthBar.h);
+        Assert.True(health.G > 150 && health.R < 120, "the HUD over the picture keeps its colours");
+    }
+}
+
+/// <summary>What the program does before any window: help, bad options, no display.</summary>
+public class ProgramTests
+{
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_2()
+    {
+        var result = ProgramRunner.Run(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("no display", result.Error);
+        Assert.Contains("DISPLAY", result.Error);
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_exits_with_0()
+    {
+        var result = ProgramRunner.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.Equal(0, result.ExitCode);
+        foreach (var option in new[] { "--frames", "--screenshot", "--script", "--scene", "--data-dir", "--fixed-step" })
+            Assert.Contains(option, result.Output);
+    }
+
+    [Theory]
+    [InlineData("--frames", "zero", "whole number")]
+    [InlineData("--warp", "", "unknown option")]
+    public void Bad_options_exit_with_1_and_show_the_usage(string option, string value, string reason)
+    {
+        var args = value.Length > 0 ? new[] { option, value } : new[] { option };
+        var result = ProgramRunner.Run(args);
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains(reason, result.Error);
+        Assert.Contains("usage:", result.Error);
+    }
+
+    [Fact]
+    public void A_broken_script_or_an_unknown_scene_stops_with_a_clear_error()
+    {
+        string script = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(script, "wait 1\nclick here\n");
+            var bad = ProgramRunner.Run(["--script", script, "--frames", "1"]);
+            Assert.Equal(1, bad.ExitCode);
+            Assert.Contains("line 2", bad.Error);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+        if (!ProgramRunner.HasDisplay) return;
+        var unknown = ProgramRunner.Run(["--scene", "Nowhere", "--frames", "1"]);
+        Assert.Equal(1, unknown.ExitCode);
+        Assert.Contains("no scene named 'Nowhere'", unknown.Error);
+    }
+}
