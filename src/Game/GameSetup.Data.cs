@@ -8,6 +8,7 @@ namespace DroneGame.Game;
 
 public static partial class GameSetup
 {
+    /// <remarks>The program puts its remote content into the world's services before it installs the game.</remarks>
     static partial void InstallData(World world)
     {
         if (world.Services.TryGet<RemoteContent>() is { } content)

@@ -3,6 +3,7 @@ using DroneGame.Game.Data;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Player;
 using DroneGame.Game.Services;
+using DroneGame.Platform.Device;
 using DroneGame.Tests.Engine;
 
 namespace DroneGame.Tests.Game.Services;
@@ -47,9 +48,12 @@ public sealed class HandOverTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_launch_has_no_choice_and_both_levels_at_one()
+    public void A_fresh_launch_has_no_choice_both_levels_at_one_and_keeps_the_screen_awake()
     {
+        var screen = new ScreenSleepStandIn(_h.World.Log.Info);
+        _h.World.Services.Set<IScreenSleep>(screen);
         manager live = Load("First");
+        Assert.False(screen.SleepAllowed);
         Assert.Null(live.m_SelectedMode);
         Assert.Null(live.m_PlayerDrone);
         Assert.Equal((1, 1), (live.currentTimeLevel, live.currentKillLevel));
