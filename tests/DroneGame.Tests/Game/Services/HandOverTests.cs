@@ -4,6 +4,8 @@ using DroneGame.Game.Lobby;
 using DroneGame.Game.Player;
 using DroneGame.Game.Services;
 using DroneGame.Platform.Device;
+using DroneGame.Platform.Host;
+using DroneGame.Tests.Platform;
 using DroneGame.Tests.Engine;
 
 namespace DroneGame.Tests.Game.Services;
@@ -27,6 +29,7 @@ public sealed class HandOverTests : IDisposable
     {
         manager.Instance = null;
         ResourceManager.Instance = null;
+        androidCodes.Instance = null;
         Mode_Ev_payment.playMode = null;
         lobbyUIController.playerSelect = null;
         ObjectSelectionLine.DroneSelected = null;
@@ -121,6 +124,27 @@ public sealed class HandOverTests : IDisposable
         SceneObject other = Template("Osprey");
         lobbyUIController.playerSelect?.Invoke(other);
         Assert.Same(other, live.m_PlayerDrone);
+    }
+
+    [Fact]
+    public void Each_drone_choice_sends_its_own_analytics_id_and_a_template_without_a_record_sends_none()
+    {
+        using DesktopHost host = DesktopHost.ForWorld(_h.World);
+        _h.World.Services.Set<IHostActivity>(host);
+        manager live = Load("First");
+        _h.Spawn("androidCodes").Add<androidCodes>();
+        _h.Frame();
+
+        lobbyUIController.playerSelect?.Invoke(Template("Hornet"));
+        lobbyUIController.playerSelect?.Invoke(Template("Kestrel"));
+        var bare = new SceneObject(_h.World, "Bare");
+        lobbyUIController.playerSelect?.Invoke(bare);
+
+        Assert.Same(bare, live.m_PlayerDrone);
+        Pump.WaitFor(() => host.HandledCalls.Count(c => c.Method == "AddPageAnalytics") == 2);
+        _h.Frames(5);
+        string?[] ids = host.HandledCalls.Where(c => c.Method == "AddPageAnalytics").Select(c => c.StringArgument(0)).ToArray();
+        Assert.Equal(new[] { "DRONE_Hornet", "DRONE_Kestrel" }, ids);
     }
 
     private SceneObject Template(string name)
