@@ -10,6 +10,9 @@ public sealed class InputModule : WorldModule
 
     public InputSystem System { get; }
 
+    /// <summary>The module of the world, added on first use.</summary>
+    public static InputModule For(World world) => world.GetModule<InputModule>() ?? world.AddModule(new InputModule());
+
     protected internal override void OnAttached()
     {
         InputSystem.Current = System;

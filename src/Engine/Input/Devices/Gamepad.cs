@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace DroneGame.Engine.Input;
 
+/// <summary>Gamepad buttons by position (south is the lower face button).</summary>
 public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulder, Start, Select, LeftStickPress, RightStickPress }
 
 /// <summary>A gamepad: two sticks (each within the unit circle), face and shoulder buttons, two triggers.</summary>

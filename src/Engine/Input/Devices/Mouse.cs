@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace DroneGame.Engine.Input;
 
+/// <summary>The mouse buttons.</summary>
 public enum MouseButton { Left, Right, Middle }
 
 /// <summary>The mouse: "position" in screen pixels (origin bottom left, y up), three buttons and the scroll.</summary>

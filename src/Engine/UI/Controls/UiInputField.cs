@@ -152,7 +152,11 @@ public sealed class UiInputField : Component, IPointerDownReceiver, ITextReceive
 
     private void RefreshView()
     {
-        if (TextView is not null) TextView.Text = _text;
+        if (TextView is not null)
+        {
+            TextView.Text = _text;
+            TextView.Editor = this;
+        }
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;
     }
 

@@ -56,8 +56,14 @@ public sealed class UiText : UiGraphic
         }
     }
 
-    /// <summary>Height of one line in canvas units.</summary>
+    /// <summary>Height of one line in the element's units.</summary>
     public float LineHeight => FontSize * 1.2f;
+
+    /// <summary>The font size in screen pixels (canvas scale and local scales applied).</summary>
+    public float ScreenFontSize => FontSize * Rect.PixelsPerUnit.Y;
+
+    /// <summary>The text field this label shows, if any (the drawer places its caret from it).</summary>
+    public UiInputField? Editor { get; internal set; }
 }
 
 /// <summary>Greedy word wrapping.</summary>

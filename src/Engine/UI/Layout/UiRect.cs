@@ -110,6 +110,16 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>Screen pixels per unit of this element's own size (canvas scale × every local scale); canvas units on a world-space canvas.</summary>
+    public Vector2 PixelsPerUnit
+    {
+        get
+        {
+            Frame(Owner, out _, out _, out var scale, out _, out _);
+            return scale * (Canvas?.ScaleFactor ?? 1f);
+        }
+    }
+
     /// <summary>Whether a screen point lies in the element (overlay canvases).</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
 

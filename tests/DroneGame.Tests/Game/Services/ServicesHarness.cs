@@ -45,6 +45,11 @@ public sealed class ServicesHarness
         androidCodes.GetFreecoins = null;
         androidCodes.AddAmmo = null;
         AudioManager.Instance = null;
+        SceneLoader.Instance = null;
+        settingModel.Instance = null;
+        settingViewModel.ViewSetting = null;
+        settingViewModel.SettingsUpdated = null;
+        settingView.ChangeSettings = null;
     }
 
     /// <summary>Registers a scene with one object per name, each given its components by <paramref name="fill"/>.</summary>
