@@ -77,6 +77,7 @@ public sealed partial class ResourceManager
 
     private static void ReloadLobby()
     {
-        // The scene loader of the app services takes this over once it exists.
+        if (SceneLoader.Instance.IsPresent())
+            SceneLoader.Instance!.LoaderScene(Scenes.SceneNames.Lobby);
     }
 }

@@ -30,6 +30,8 @@ public sealed class LaunchRoadTests : IDisposable
 
     private ResourceManager Loader => ResourceManager.Instance!;
 
+    private int SplashCalls() => _launch.Platform.Host.HandledCalls.Count(c => c.Method == "VantorSplashOver");
+
     private static readonly string[] CatalogueOrder = { "Hornet", "Kestrel", "Osprey", "Vulture", "Harrier" };
 
     private void LaunchUntilDronesSettle()
@@ -139,6 +141,9 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.True(_launch.World.Log.Contains("Tovrin VantorSplashOver but Resources Not Loaded"));
         Assert.Equal("[100%]", Loader.loadingText!.Text);
         Assert.False(Loader.LoaderCanvas!.ActiveSelf);
+        // The bridge's start, the loader's start, and the bridge again because nothing loaded.
+        _launch.Until(() => SplashCalls() == 3);
+        Assert.True(_launch.World.Log.Contains("Tovrin VantorSplashOver called"));
 
         Resource_View view = Loader.Owner.GetInChildren<Resource_View>()!;
         Assert.True(view.NoInternetPrompt!.ActiveSelf);
@@ -166,14 +171,52 @@ public sealed class LaunchRoadTests : IDisposable
         LaunchUntilDronesSettle();
         SceneObject[] held = Loader.DronePrefabs;
         _events.Clear();
-        int splashCalls = _launch.World.Log.Count("Tovrin VantorSplashOver");
+        _launch.Until(() => SplashCalls() == 2);
 
         _launch.Server.Failures.MakeMissing("drones/Hornet.json");
         APIManager.SetBaseURL!(_launch.Server.AnnouncedPath);
         _launch.Until(() => _events.Contains("InternetStatus False") && !Loader.IsLoading);
 
         Assert.Same(held, Loader.DronePrefabs);
-        Assert.Equal(splashCalls, _launch.World.Log.Count("Tovrin VantorSplashOver"));
+        _launch.Engine.Frames(5);
+        Assert.Equal(2, SplashCalls());
         Assert.DoesNotContain("UpdateDroneData", _events);
+    }
+
+    [Fact]
+    public void Retry_with_drones_held_hides_the_prompt_loads_again_and_reloads_the_lobby_keeping_the_single_instances()
+    {
+        LaunchUntilDronesSettle();
+        ResourceManager loader = Loader;
+        manager handOver = manager.Instance!;
+        _events.Clear();
+
+        Resource_View.GetOnretry!();
+        _launch.Until(() => _events.Contains("UpdateDroneData") && _launch.World.Scenes.ActiveName == "Lobby" && !loader.IsLoading);
+        _launch.Engine.Frames(5);
+
+        Assert.Equal("InternetStatus False", _events[0]);
+        Assert.Same(loader, ResourceManager.Instance);
+        Assert.Same(handOver, manager.Instance);
+        Assert.Equal(10, loader.characterPrefabs.Count);
+        var loaders = new List<ResourceManager>();
+        _launch.World.ForEachLiveObject(o => { if (o.Get<ResourceManager>() is { } r && r.IsPresent()) loaders.Add(r); });
+        Assert.Equal(new[] { loader }, loaders);
+    }
+
+    [Fact]
+    public void Retry_with_no_drones_only_starts_the_loads()
+    {
+        _launch.Server.Failures.MakeMissing("drones/Vulture.json");
+        LaunchUntilDronesSettle();
+        _events.Clear();
+        _launch.Server.Failures.Clear();
+
+        Resource_View.GetOnretry!();
+        _launch.Until(() => _events.Contains("UpdateDroneData"));
+
+        Assert.DoesNotContain("InternetStatus False", _events);
+        Assert.Equal(5, Loader.DronePrefabs.Length);
+        Assert.True(Loader.DataManager!.ActiveSelf);
     }
 }
