@@ -160,7 +160,7 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.Equal(_launch.Server.FallbackPath, Loader.BaseURL);
         Assert.True(_launch.World.Log.Contains("Tovrin Error0"));
         Assert.Contains("InternetStatus True", _events);
-        Assert.True(_launch.World.Log.Contains("Tovrin Error Loading Price data", LogLevel.Error));
+        _launch.Until(() => _launch.World.Log.Contains("Tovrin Error Loading Price data", LogLevel.Error));
         Assert.Null(Loader.priceManager);
         Assert.True(Loader.Owner.GetInChildren<Resource_View>()!.NoInternetPrompt!.ActiveSelf);
     }
