@@ -36,7 +36,7 @@ public sealed class WindowTests : IDisposable
             return null;
         }
         string shot = Path.Combine(_dir, "nested", $"shot-{Guid.NewGuid():N}.png");
-        var args = new List<string> { "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot };
+        var args = new List<string> { "--scene", "Demo", "--data-dir", Path.Combine(_dir, "data"), "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot };
         if (scriptLines.Length > 0)
         {
             string script = Path.Combine(_dir, $"script-{Guid.NewGuid():N}.txt");

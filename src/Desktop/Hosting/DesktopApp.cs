@@ -16,7 +16,7 @@ namespace DroneGame.Desktop.Hosting;
 internal sealed class DesktopApp
 {
     public const string Title = "DroneGame";
-    public const string DefaultScene = DemoScene.Name;
+    public const string DefaultScene = DroneGame.Game.Scenes.SceneNames.Lobby;
     public const double FixedStepSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
@@ -39,6 +39,7 @@ internal sealed class DesktopApp
     public FontSet Fonts { get; private set; } = null!;
     public SoundOutput Sound { get; private set; } = null!;
     public DemoHud Hud { get; private set; } = null!;
+    public GameWiring Game { get; private set; } = null!;
 
     /// <summary>Frames run so far (the frame being run, while inside it).</summary>
     public int Frame { get; private set; }
@@ -92,6 +93,7 @@ internal sealed class DesktopApp
         }
         finally
         {
+            Game?.Dispose();
             Sound?.Dispose();
             Fonts?.Dispose();
             Drawer?.Dispose();
@@ -114,6 +116,7 @@ internal sealed class DesktopApp
         World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
         Hud = new DemoHud(Fonts, Input);
         Drawer.AddOverlay(Hud);
+        Game = GameWiring.Install(World, _options);
         Setup?.Invoke(this);
         string sceneName = _options.Scene ?? DefaultScene;
         if (!World.Scenes.IsRegistered(sceneName))
@@ -140,6 +143,7 @@ internal sealed class DesktopApp
             if (Raylib.WindowShouldClose()) closing = true;
             if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
             Input.Poll(Frame, Raylib.GetScreenHeight());
+            Game.FeedFrame(Input);
             OnFrameInput?.Invoke(this);
             manual?.Advance(FixedStepSeconds);
             World.RunFrame();
@@ -148,7 +152,7 @@ internal sealed class DesktopApp
                 _error.WriteLine("DroneGame: " + captureError);
                 return 1;
             }
-            if (last || closing) break;
+            if (last || closing || Game.QuitRequested) break;
         }
         return 0;
     }

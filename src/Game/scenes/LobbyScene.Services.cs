@@ -1,5 +1,8 @@
+using System.Numerics;
 using DroneGame.Engine;
+using DroneGame.Engine.UI;
 using DroneGame.Game.Scenes.Services;
+using DroneGame.Game.Services;
 
 namespace DroneGame.Game.Scenes;
 
@@ -14,7 +17,26 @@ public static partial class LobbyScene
         AppServiceObjects.Bridge(world, scene);
         AppServiceObjects.Audio(world, scene);
         AppServiceObjects.Loader(world, scene);
-        SettingsPanelObjects.Build(world, scene, withServerTrigger: true);
+        var settings = SettingsPanelObjects.Build(world, scene, withServerTrigger: true);
         AppServiceObjects.Music(world, scene, "Lobby");
+        AddEnvironmentShortcuts(settings.Canvas);
+    }
+
+    /// <summary>
+    /// Until the lobby's pages exist, three buttons switch to the play scenes through the scene loader,
+    /// so a scene change can be seen end to end.
+    /// </summary>
+    private static void AddEnvironmentShortcuts(SceneObject canvas)
+    {
+        var row = UiKit.Element(canvas, "EnvironmentShortcuts", new Vector2(0.5f, 0f), new Vector2(1200, 120), new Vector2(0, 60));
+        var switcher = row.Add<sceneManager>();
+        string[] scenes = [SceneNames.Aurelin, SceneNames.NightMode, SceneNames.ARScene];
+        string[] captions = ["DAY WORLD", "NIGHT WORLD", "AR ROOM"];
+        for (int i = 0; i < scenes.Length; i++)
+        {
+            var button = UiKit.Button(row, scenes[i] + "Button", captions[i], new Vector2(0.5f, 0.5f), new Vector2(360, 110),
+                new Vector2((i - 1) * 400, 0), new UiColor(0.06f, 0.55f, 0.85f, 1f));
+            button.OnClick.AddCall(switcher, nameof(sceneManager.SceneSwitch), scenes[i]);
+        }
     }
 }

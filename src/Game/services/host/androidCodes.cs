@@ -1,5 +1,6 @@
 using System.Globalization;
 using DroneGame.Engine;
+using DroneGame.Platform.Device;
 using DroneGame.Platform.Host;
 
 namespace DroneGame.Game.Services;
@@ -97,7 +98,10 @@ public sealed class androidCodes : Component
         IHostActivity? host = World.Services.TryGet<IHostActivity>();
         if (host == null)
             return;
-        host.Post(HostCall.Create("makeText", null, message, 0));
+        // On the host's UI thread the toast is made from the activity, the message and the short duration (0).
+        IToast? toast = World.Services.TryGet<IToast>();
+        string text = message ?? "";
+        host.Post(HostCall.Create("makeText", toast == null ? null : () => toast.Show(text), text, 0));
     }
 
     private void Post(string method, params object?[] arguments) => PostGuarded(method, null, null, arguments);

@@ -221,4 +221,23 @@ public sealed class HostBridgeTests
         button.SendPageID("LOBBY");
         Assert.Equal("AddPageAnalytics(\"LOBBY\")", _s.Host.Calls[^1].ToString());
     }
+
+    private sealed class Toasts : DroneGame.Platform.Device.IToast
+    {
+        public readonly List<string> Shown = new();
+        public void Show(string text) => Shown.Add(text);
+    }
+
+    [Fact]
+    public void A_toast_goes_through_the_host_without_the_guard_and_is_skipped_without_a_host()
+    {
+        var bridge = LobbyWithBridge();
+        var toasts = new Toasts();
+        _s.World.Services.Set<DroneGame.Platform.Device.IToast>(toasts);
+        bridge.showToast("Saved");
+        Assert.Equal(["Saved"], toasts.Shown);
+
+        _s.Host.Refuse = true; // no guard: the failure reaches the caller
+        Assert.Throws<DroneGame.Platform.Host.HostPostException>(() => bridge.showToast("again"));
+    }
 }
