@@ -135,4 +135,13 @@ public sealed class CatalogueRequestTests : IDisposable
         Assert.True(_h.World.Log.Contains("Tovrin no host activity is available for RequestAPIData"));
         Assert.Empty(_content.Server.CatalogueRequests);
     }
+
+    [Fact]
+    public void The_sample_request_is_compact_json_in_member_order()
+    {
+        _host.Settings.AnswerCatalogueRequest = false;
+        string text = AddRequester().GenerateDummyrequest();
+        Assert.Equal("{\"app_id\":\"k7orbit\",\"country\":\"IN\",\"os\":\"4\",\"version\":\"4\"}", text);
+        Assert.True(_h.World.Log.Contains("Tovrin API request" + text));
+    }
 }
