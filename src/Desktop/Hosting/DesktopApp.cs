@@ -116,7 +116,7 @@ internal sealed class DesktopApp
         World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
         Hud = new DemoHud(Fonts, Input);
         Drawer.AddOverlay(Hud);
-        Game = GameWiring.Install(World, _options);
+        Game = GameWiring.Install(World, _options, Drawer, Fonts);
         Setup?.Invoke(this);
         string sceneName = _options.Scene ?? DefaultScene;
         if (!World.Scenes.IsRegistered(sceneName))

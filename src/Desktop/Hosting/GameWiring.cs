@@ -1,4 +1,6 @@
 using DroneGame.Desktop.Input;
+using DroneGame.Desktop.Rendering;
+using DroneGame.Desktop.Ui;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Input;
@@ -24,13 +26,14 @@ namespace DroneGame.Desktop.Hosting;
 /// </summary>
 internal sealed class GameWiring : IDisposable
 {
-    private readonly World _world;
     private readonly UiModule _ui;
-    private bool _pointerWasDown;
 
-    private GameWiring(World world, DesktopOptions options)
+    private readonly GameUiOverlay _overlay;
+
+    private GameWiring(World world, DesktopOptions options, SceneDrawer drawer, FontSet fonts)
     {
-        _world = world;
+        _overlay = new GameUiOverlay(fonts);
+        drawer.AddOverlay(_overlay);
         _ui = UiModule.For(world);
         InputModule.For(world);
         if (world.GetModule<TweenModule>() is null) world.AddModule(new TweenModule());
@@ -62,7 +65,7 @@ internal sealed class GameWiring : IDisposable
     /// <summary>True once the game asked the host to leave ("exitFromVantor").</summary>
     public bool QuitRequested => Platform.Host.QuitRequested;
 
-    public static GameWiring Install(World world, DesktopOptions options) => new(world, options);
+    public static GameWiring Install(World world, DesktopOptions options, SceneDrawer drawer, FontSet fonts) => new(world, options, drawer, fonts);
 
     /// <summary>Before each frame: the UI's screen size and the mouse as pointer 0.</summary>
     public void FeedFrame(DesktopInput input)
@@ -70,9 +73,12 @@ internal sealed class GameWiring : IDisposable
         _ui.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (input.PointerPressed) _ui.PointerDown(0, input.PointerPosition);
         else if (input.PointerDelta != System.Numerics.Vector2.Zero) _ui.PointerMove(0, input.PointerPosition);
-        if (input.PointerReleased || (_pointerWasDown && !input.PointerDown)) _ui.PointerUp(0, input.PointerPosition);
-        _pointerWasDown = input.PointerDown;
+        if (input.PointerReleased) _ui.PointerUp(0, input.PointerPosition);
     }
 
-    public void Dispose() => Platform.Dispose();
+    public void Dispose()
+    {
+        _overlay.Dispose();
+        Platform.Dispose();
+    }
 }

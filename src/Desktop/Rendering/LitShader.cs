@@ -9,7 +9,7 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Lit { get; }
     public Shader Sky { get; }
 
-    private readonly int _emissive, _viewPos, _ambientSky, _ambientGround, _sunDirection, _sunColor;
+    private readonly int _emissive, _textured, _viewPos, _ambientSky, _ambientGround, _sunDirection, _sunColor;
     private readonly int _pointCount, _pointPosRange, _pointColor, _fogColor, _fogRange;
     private readonly int _skyViewPos, _skyTop, _skyHorizon, _skyBottom, _skySunDirection, _skySunColor;
 
@@ -20,6 +20,7 @@ internal sealed unsafe class LitShader : IDisposable
         if (!Raylib.IsShaderValid(Lit) || !Raylib.IsShaderValid(Sky) || Lit.Id == Rlgl.GetShaderIdDefault() || Sky.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the scene shaders did not compile on this graphics driver (OpenGL 3.3 is needed)");
         _emissive = Loc(Lit, "emissive");
+        _textured = Loc(Lit, "textured");
         _viewPos = Loc(Lit, "viewPos");
         _ambientSky = Loc(Lit, "ambientSky");
         _ambientGround = Loc(Lit, "ambientGround");
@@ -70,7 +71,13 @@ internal sealed unsafe class LitShader : IDisposable
         Set(Sky, _skySunColor, sunColor);
     }
 
-    public void SetEmissive(Vector3 emissive) => Set(Lit, _emissive, emissive);
+    /// <summary>Per-draw values: the glow colour and whether the texture is sampled at all.</summary>
+    public void SetMaterial(Vector3 emissive, bool textured)
+    {
+        Set(Lit, _emissive, emissive);
+        int flag = textured ? 1 : 0;
+        Raylib.SetShaderValue(Lit, _textured, &flag, ShaderUniformDataType.Int);
+    }
 
     private static void Set(Shader shader, int location, Vector3 value) =>
         Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);

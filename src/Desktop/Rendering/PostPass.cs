@@ -12,6 +12,7 @@ internal sealed unsafe class PostPass : IDisposable
     private readonly Shader _shader;
     private readonly int _saturation, _texelSize, _smoothEdges, _vignette;
     private RenderTexture2D _target;
+    private bool _scaled;
 
     public PostPass()
     {
@@ -28,14 +29,16 @@ internal sealed unsafe class PostPass : IDisposable
     public int Height => _target.Texture.Height;
 
     /// <summary>Makes sure the off-screen picture has this size (rebuilt only when it changes).</summary>
-    public RenderTexture2D Target(int width, int height)
+    public RenderTexture2D Target(int width, int height, bool scaled)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height) return _target;
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height && _scaled == scaled) return _target;
+        _scaled = scaled;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Copied pixel for pixel, the nearest texel is exact and much cheaper to fetch than a blend.
+        Raylib.SetTextureFilter(_target.Texture, scaled ? TextureFilter.Bilinear : TextureFilter.Point);
         return _target;
     }
 

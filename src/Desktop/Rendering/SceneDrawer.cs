@@ -20,7 +20,8 @@ internal interface IOverlay
 /// </summary>
 internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 {
-    private const int MaxTransparent = 1024;
+    private const int MaxSorted = 4096;
+    private static readonly Color Blank = new(8, 10, 14, 255);
 
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
@@ -36,8 +37,10 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     private readonly Vector4[] _pointPosRange = new Vector4[ShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[ShaderSource.MaxPointLights];
     private readonly float[] _pointScore = new float[ShaderSource.MaxPointLights];
-    private readonly float[] _transparentKeys = new float[MaxTransparent];
-    private readonly MeshRenderer[] _transparent = new MeshRenderer[MaxTransparent];
+    private readonly float[] _opaqueKeys = new float[MaxSorted];
+    private readonly MeshRenderer[] _opaque = new MeshRenderer[MaxSorted];
+    private readonly float[] _transparentKeys = new float[MaxSorted];
+    private readonly MeshRenderer[] _transparent = new MeshRenderer[MaxSorted];
 
     public SceneDrawer()
     {
@@ -75,19 +78,32 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         var quality = render.Quality;
         float scale = Math.Clamp(quality.Expensive.RenderScale, 0.25f, 1f);
         int targetW = Math.Max(1, (int)(screenW * scale)), targetH = Math.Max(1, (int)(screenH * scale));
-        var target = _post.Target(targetW, targetH);
         MeshDrawCount = 0;
-
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(8, 10, 14, 255));
         var order = cameras.DrawOrder;
-        for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, targetW / (float)screenW, targetH / (float)screenH, targetH);
-        Rlgl.Viewport(0, 0, targetW, targetH);
-        Raylib.EndTextureMode();
+        float saturation = render.Saturation;
+        bool smooth = quality.Expensive.EdgeSmoothing, vignette = quality.Current.Vignette;
+        // Without a post effect at full scale the scene goes straight to the window: no off-screen copy.
+        bool offScreen = saturation != 0f || smooth || vignette || targetW != screenW || targetH != screenH;
+        bool coversAll = order.Count > 0 && order[0].Viewport == ViewportRect.Full;
+        float sx = targetW / (float)screenW, sy = targetH / (float)screenH;
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        _post.Present(screenW, screenH, render.Saturation, quality.Expensive.EdgeSmoothing, quality.Current.Vignette);
+        if (offScreen)
+        {
+            Raylib.BeginTextureMode(_post.Target(targetW, targetH, targetW != screenW || targetH != screenH));
+            if (!coversAll) Raylib.ClearBackground(Blank);
+            for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, sx, sy);
+            Rlgl.Viewport(0, 0, targetW, targetH);
+            Raylib.EndTextureMode();
+            Raylib.BeginDrawing();
+            _post.Present(screenW, screenH, saturation, smooth, vignette);
+        }
+        else
+        {
+            Raylib.BeginDrawing();
+            if (!coversAll) Raylib.ClearBackground(Blank);
+            for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, 1f, 1f);
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
         for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(world, screenW, screenH);
         if (CapturePath is { } path)
         {
@@ -98,7 +114,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
-    private void DrawCamera(Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy, int targetH)
+    private void DrawCamera(Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy)
     {
         var rect = camera.PixelRect;
         int x = (int)(rect.X * sx), y = (int)(rect.Y * sy);
@@ -132,7 +148,6 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 
         var sun = PickSun(render, out var sunColor);
         var sunDirection = EngineFrame.ToLibrary(sun);
-        if (camera.Clear == CameraClear.Sky) DrawSky(atmosphere, eye, far, sunDirection, sunColor);
 
         int points = PickPointLights(render, eyeEngine, Math.Min(quality.MaxPointLights, ShaderSource.MaxPointLights));
         var ambientSky = atmosphere is null ? new Vector3(0.35f, 0.38f, 0.45f) : Rgb(atmosphere.AmbientSky);
@@ -142,8 +157,10 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         _shaders.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor,
             _pointPosRange.AsSpan(0, points), _pointColor.AsSpan(0, points), fogColor, fogRange);
 
+        // Opaque meshes nearest first, so hidden surfaces fail the depth test before they are shaded;
+        // the sky then fills only what is left; see-through meshes go last, farthest first.
         var frustum = new Frustum(eyeEngine, forward, right, up, camera.FieldOfView, aspect, near, far);
-        int transparent = 0;
+        int opaque = 0, transparent = 0;
         for (int i = 0; i < render.RendererCount; i++)
         {
             var r = render.GetRenderer(i);
@@ -151,15 +168,25 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             if (!frustum.Sees(r.Transform, mesh, out float distance)) continue;
             if (material.IsTransparent)
             {
-                if (transparent < MaxTransparent)
+                if (transparent < MaxSorted)
                 {
                     _transparentKeys[transparent] = -distance;
                     _transparent[transparent++] = r;
                 }
-                continue;
             }
-            DrawMesh(r, mesh, material);
+            else if (opaque < MaxSorted)
+            {
+                _opaqueKeys[opaque] = distance;
+                _opaque[opaque++] = r;
+            }
+            else DrawMesh(r, mesh, material);
         }
+        Array.Sort(_opaqueKeys, _opaque, 0, opaque);
+        for (int i = 0; i < opaque; i++) DrawMesh(_opaque[i], _opaque[i].Mesh!, _opaque[i].Material!);
+        Array.Clear(_opaque, 0, opaque);
+
+        if (camera.Clear == CameraClear.Sky) DrawSky(atmosphere, eye, far, sunDirection, sunColor);
+
         if (transparent > 0)
         {
             Array.Sort(_transparentKeys, _transparent, 0, transparent);
@@ -187,7 +214,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         ref var map = ref _litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = EngineFrame.ToColor(material.BaseColor);
         map.Texture = material.Texture is { } texture ? _textures.Get(texture) : _whiteTexture;
-        _shaders.SetEmissive(Rgb(material.Emissive) * material.Emissive.A);
+        _shaders.SetMaterial(Rgb(material.Emissive) * material.Emissive.A, material.Texture is not null);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _litMaterial, EngineFrame.ModelMatrix(renderer.Transform.LocalToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();

@@ -36,6 +36,7 @@ internal static class ShaderSource
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
+        uniform int textured;
         uniform vec3 viewPos;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
@@ -47,9 +48,11 @@ internal static class ShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
+        // x^48 by squaring: far cheaper than pow() on software renderers.
+        float shine(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; float x16 = x8 * x8; return x16 * x16 * x16; }
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord);
+            vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
             vec3 base = texel.rgb * colDiffuse.rgb;
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
@@ -60,7 +63,7 @@ internal static class ShaderSource
             vec3 l = normalize(-sunDirection);
             float ndl = max(dot(n, l), 0.0);
             light += sunColor * ndl;
-            specular += sunColor * pow(max(dot(n, normalize(l + v)), 0.0), 48.0) * 0.25 * ndl;
+            specular += sunColor * shine(max(dot(n, normalize(l + v)), 0.0)) * 0.25 * ndl;
             for (int i = 0; i < MAX_POINT; i++)
             {
                 if (i >= pointCount) break;
@@ -71,7 +74,7 @@ internal static class ShaderSource
                 vec3 pl = d / max(dist, 0.0001);
                 float pd = max(dot(n, pl), 0.0);
                 light += pointColor[i] * pd * fall;
-                specular += pointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), 48.0) * 0.3 * fall * pd;
+                specular += pointColor[i] * shine(max(dot(n, normalize(pl + v)), 0.0)) * 0.3 * fall * pd;
             }
             vec3 color = base * light + specular + emissive;
             float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
@@ -98,10 +101,12 @@ internal static class ShaderSource
             vec3 dir = normalize(fragPosition - viewPos);
             float y = dir.y;
             vec3 color = y >= 0.0
-                ? mix(skyHorizon, skyTop, pow(clamp(y, 0.0, 1.0), 0.6))
+                ? mix(skyHorizon, skyTop, sqrt(clamp(y, 0.0, 1.0)))
                 : mix(skyHorizon, skyBottom, clamp(-y * 5.0, 0.0, 1.0));
             float sun = max(dot(dir, normalize(-sunDirection)), 0.0);
-            color += sunColor * (pow(sun, 900.0) * 2.0 + pow(sun, 12.0) * 0.12);
+            float s4 = sun * sun; s4 *= s4;
+            float glow = s4 * s4 * s4;
+            color += sunColor * (smoothstep(0.9985, 0.9995, sun) * 2.0 + glow * 0.12);
             finalColor = vec4(color, 1.0);
         }
         """;

@@ -19,8 +19,8 @@ public sealed class QualitySettings
     /// <summary>The project's levels: 1 "Low", 2 "Medium", 3 "High".</summary>
     public static readonly IReadOnlyList<QualityLevel> DefaultLevels =
     [
-        new(1, "Low", RenderScale: 0.7f, EdgeSmoothing: false, MaxPointLights: 2, EffectDensity: 0.4f, Vignette: false),
-        new(2, "Medium", RenderScale: 1f, EdgeSmoothing: false, MaxPointLights: 4, EffectDensity: 0.7f, Vignette: true),
+        new(1, "Low", RenderScale: 1f, EdgeSmoothing: false, MaxPointLights: 2, EffectDensity: 0.4f, Vignette: false),
+        new(2, "Medium", RenderScale: 1f, EdgeSmoothing: false, MaxPointLights: 4, EffectDensity: 0.7f, Vignette: false),
         new(3, "High", RenderScale: 1f, EdgeSmoothing: true, MaxPointLights: 8, EffectDensity: 1f, Vignette: true),
     ];
 

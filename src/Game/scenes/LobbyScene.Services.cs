@@ -17,17 +17,19 @@ public static partial class LobbyScene
         AppServiceObjects.Bridge(world, scene);
         AppServiceObjects.Audio(world, scene);
         AppServiceObjects.Loader(world, scene);
-        var settings = SettingsPanelObjects.Build(world, scene, withServerTrigger: true);
+        SettingsPanelObjects.Build(world, scene, withServerTrigger: true);
         AppServiceObjects.Music(world, scene, "Lobby");
-        AddEnvironmentShortcuts(settings.Canvas);
+        AddEnvironmentShortcuts(world, scene);
     }
 
     /// <summary>
     /// Until the lobby's pages exist, three buttons switch to the play scenes through the scene loader,
     /// so a scene change can be seen end to end.
     /// </summary>
-    private static void AddEnvironmentShortcuts(SceneObject canvas)
+    private static void AddEnvironmentShortcuts(World world, Scene scene)
     {
+        var canvas = UiKit.Canvas(world, "ShortcutCanvas", sortOrder: 10);
+        scene.Add(canvas);
         var row = UiKit.Element(canvas, "EnvironmentShortcuts", new Vector2(0.5f, 0f), new Vector2(1200, 120), new Vector2(0, 60));
         var switcher = row.Add<sceneManager>();
         string[] scenes = [SceneNames.Aurelin, SceneNames.NightMode, SceneNames.ARScene];

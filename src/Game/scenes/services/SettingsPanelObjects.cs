@@ -12,7 +12,7 @@ internal static class SettingsPanelObjects
     public sealed record Built(SceneObject Canvas, SceneObject Panel, settingView View, UiButton Gear);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 PanelSize = new(1100, 860);
+    private static readonly Vector2 PanelSize = new(1100, 940);
 
     /// <summary>Volumes in decibels; the defaults 0 and -20 lie inside.</summary>
     public const float MinDecibels = -40f;
@@ -35,14 +35,14 @@ internal static class SettingsPanelObjects
         var close = UiKit.Button(panel, "Close", "X", new Vector2(1f, 1f), new Vector2(80, 80), new Vector2(-24, -24), new UiColor(0.75f, 0.2f, 0.2f, 1f));
         close.OnClick.AddCall(panel.Get<uiAnimation>()!, nameof(uiAnimation.Close));
 
-        float y = 250;
+        float y = 300;
         view.musicSlider = VolumeRow(panel, view, "Music", SettingKeys.Music, y);
-        view.effectsSlider = VolumeRow(panel, view, "Effects", SettingKeys.Effects, y -= 105);
-        view.qualityText = CyclerRow(panel, view, "Graphics", SettingKeys.Graphics, y -= 105);
-        view.sensitivityText = CyclerRow(panel, view, "Sensitivity", SettingKeys.Sensitivity, y -= 105);
-        view.controlsText = CyclerRow(panel, view, "Controls", SettingKeys.Controls, y -= 105);
+        view.effectsSlider = VolumeRow(panel, view, "Effects", SettingKeys.Effects, y -= 100);
+        view.qualityText = CyclerRow(panel, view, "Graphics", SettingKeys.Graphics, y -= 100);
+        view.sensitivityText = CyclerRow(panel, view, "Sensitivity", SettingKeys.Sensitivity, y -= 100);
+        view.controlsText = CyclerRow(panel, view, "Controls", SettingKeys.Controls, y -= 100);
 
-        y -= 105;
+        y -= 100;
         RowLabel(panel, "Vibration", y);
         var vibration = UiKit.Element(panel, "VibrationButton", Centre, new Vector2(96, 96), new Vector2(250, y));
         UiKit.Image(vibration, UiColor.White, ServiceSprites.VibrationOn);
@@ -51,9 +51,9 @@ internal static class SettingsPanelObjects
         view.onImg = ServiceSprites.VibrationOn;
         view.offImg = ServiceSprites.VibrationOff;
 
-        var discard = UiKit.Button(panel, "DiscardButton", "DISCARD", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(-190, 50), new UiColor(0.35f, 0.38f, 0.45f, 1f));
+        var discard = UiKit.Button(panel, "DiscardButton", "DISCARD", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(-190, 40), new UiColor(0.35f, 0.38f, 0.45f, 1f));
         discard.OnClick.AddCall(view, nameof(settingView.DiscardChanges));
-        var save = UiKit.Button(panel, "SaveButton", "SAVE", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(190, 50), new UiColor(0.06f, 0.55f, 0.85f, 1f));
+        var save = UiKit.Button(panel, "SaveButton", "SAVE", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(190, 40), new UiColor(0.06f, 0.55f, 0.85f, 1f));
         save.OnClick.AddCall(view, nameof(settingView.SaveChanges));
 
         var gearObject = UiKit.Element(canvas, "SettingsButton", new Vector2(1f, 1f), new Vector2(110, 110), new Vector2(-30, -30));

@@ -85,7 +85,7 @@ internal static class UiKit
         UiRect.Of(handleArea).Stretch();
         var handle = Child(handleArea, "Handle");
         var handleRect = UiRect.Of(handle);
-        handleRect.Size = new Vector2(size.Y, size.Y);
+        handleRect.Size = new Vector2(size.Y, 0); // the handle spans the height; this makes it as wide
         Image(handle, TextColor, ServiceSprites.Knob).AcceptsPointer = false;
         // The whole slider takes the pointer: an invisible face over its area.
         Image(obj, UiColor.Clear);

@@ -11,7 +11,9 @@ public sealed class SceneMusic : Component
     protected override void OnStart()
     {
         AudioManager? audio = AudioManager.Instance;
-        if (audio.IsPresent())
-            audio!.ChangeMusic(trackName, fadeTime);
+        if (!audio.IsPresent())
+            return;
+        World.Log.Info("Tovrin music " + trackName);
+        audio!.ChangeMusic(trackName, fadeTime);
     }
 }

@@ -167,4 +167,19 @@ public sealed class SettingsPanelTests : IDisposable
         _f.OpenPanel();
         Assert.Equal("Medium", _f.View.qualityText!.Text);
     }
+
+    [Fact]
+    public void The_music_slider_changes_the_gain_the_sound_device_gets_for_the_music()
+    {
+        _f.Load("Lobby");
+        AudioManager.Instance!.ChangeMusic("Lobby", 0);
+        _f.S.H.Frames(3);
+        var voice = _f.Backend.Playing.Single(v => v.Channel == MixerChannel.Music);
+        Assert.Equal(0.6f, voice.Gain, 0.001f); // fade volume at 0 dB
+
+        _f.OpenPanel();
+        _f.View.musicSlider!.Value = -20;
+        _f.S.H.Frame();
+        Assert.Equal(0.06f, voice.Gain, 0.001f); // a tenth at -20 dB
+    }
 }
