@@ -3,6 +3,7 @@ using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Player;
 using DroneGame.Game.Services;
+using DroneGame.Platform.Content;
 
 namespace DroneGame.Game.Data;
 
@@ -15,7 +16,7 @@ public sealed partial class ResourceManager : Component
 {
     public const string DroneLabel = "PlayerDrone";
     public const string PriceKey = "PriceManager";
-    public const string ServerUrlProperty = "DYNAMIC_SERVER_URL";
+    public const string ServerUrlProperty = RemoteContent.ServerUrlProperty;
 
     public delegate void LoadedResource();
     public delegate void LoadedPriceData(priceManager price);
