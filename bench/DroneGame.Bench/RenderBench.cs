@@ -6,6 +6,7 @@ using DroneGame.Desktop.Ui;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
+using DroneGame.Engine.UI;
 using Raylib_cs;
 using EngineMaterial = DroneGame.Engine.Rendering.Material;
 using EngineMesh = DroneGame.Engine.Rendering.Mesh;
@@ -24,13 +25,33 @@ public static class RenderBench
     private static readonly PrimitiveShape[] Shapes =
         [PrimitiveShape.Box, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Cone, PrimitiveShape.Box];
 
-    /// <summary>Twenty panels and twenty captions, their strings made once.</summary>
-    private sealed class BenchHud(FontSet fonts) : IOverlay
+    /// <summary>Twenty panels with a caption each, as engine UI elements on an overlay canvas.</summary>
+    private static void BuildHud(World world, string[] labels)
     {
-        private readonly string[] _labels = Enumerable.Range(0, HudElements / 2).Select(i => $"ITEM {i:00}  {i * 125,5}").ToArray();
-
-        public void Draw(World world, int w, int h) => DrawHud(fonts, _labels);
+        var root = new SceneObject(world, "HUD");
+        var canvas = root.Add<UiCanvas>();
+        canvas.ScaleMode = UiScaleMode.ConstantPixelSize;
+        UiRect.Of(root).Stretch();
+        for (int i = 0; i < labels.Length; i++)
+        {
+            int x = 20 + (i % 5) * 250, y = 20 + (i / 5) * 60;
+            var panel = new SceneObject(world, "Panel");
+            panel.SetParent(root, keepWorldPose: false);
+            UiRect.Of(panel).Place(new Vector2(0, 1), new Vector2(230, 44), new Vector2(x, -y));
+            panel.Add<UiImage>().Color = UiColor.FromBytes(10, 14, 20, 160);
+            var caption = new SceneObject(world, "Caption");
+            caption.SetParent(panel, keepWorldPose: false);
+            UiRect.Of(caption).Place(new Vector2(0, 0.5f), new Vector2(210, 30), new Vector2(12, 0));
+            var text = caption.Add<UiText>();
+            text.Text = labels[i];
+            text.FontSize = 22;
+            text.Alignment = UiTextAlign.MiddleLeft;
+            text.Wrap = false;
+        }
+        world.Spawn(root);
     }
+
+    private static string[] Labels() => Enumerable.Range(0, HudElements / 2).Select(i => $"ITEM {i:00}  {i * 125,5}").ToArray();
 
     private static void DrawHud(FontSet fonts, string[] labels)
     {
@@ -38,7 +59,7 @@ public static class RenderBench
         {
             int x = 20 + (i % 5) * 250, y = 20 + (i / 5) * 60;
             Raylib.DrawRectangle(x, y, 230, 44, new Color(10, 14, 20, 160));
-            fonts.Draw(labels[i], new Vector2(x + 12, y + 10), 22, Color.White, bold: true);
+            fonts.Draw(labels[i], new Vector2(x + 12, y + 9), 22, Color.White, bold: true);
         }
     }
 
@@ -99,7 +120,9 @@ public static class RenderBench
         Console.WriteLine($"quality level: {RenderWorld.Of(world).Quality.Level}");
         world.Log.EchoToConsole = false;
         world.Renderer = drawer;
-        drawer.AddOverlay(new BenchHud(fonts));
+        var uiDrawer = new UiDrawer(fonts);
+        drawer.AddOverlay(uiDrawer);
+        BuildHud(world, Labels());
 
         var cameraObject = new SceneObject(world, "Camera");
         cameraObject.Transform.Position = new Vector3(0, 6f, -8f);
@@ -142,6 +165,7 @@ public static class RenderBench
         for (int i = 0; i < Frames; i++) Frame();
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        uiDrawer.Dispose();
         return (watch.Elapsed.TotalMilliseconds / Frames, (double)allocated / Frames, drawer.MeshDrawCount);
     }
 
@@ -159,7 +183,7 @@ public static class RenderBench
             transforms[i] = Raymath.MatrixMultiply(Raymath.MatrixScale(scale.X, scale.Y, scale.Z), Raymath.MatrixTranslate(p.X, p.Y, -p.Z));
             colors[i] = new Color(Rgba.ToByte(c.R), Rgba.ToByte(c.G), Rgba.ToByte(c.B), (byte)255);
         }
-        var labels = Enumerable.Range(0, HudElements / 2).Select(i => $"ITEM {i:00}  {i * 125,5}").ToArray();
+        var labels = Labels();
         var camera = new Camera3D(new Vector3(0, 6f, 8f), new Vector3(0, 6f - MathF.Tan(14f * MathX.DegToRad), 7f), Vector3.UnitY, 60f, CameraProjection.Perspective);
 
         unsafe void Frame()

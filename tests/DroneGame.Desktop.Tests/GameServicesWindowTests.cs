@@ -48,7 +48,7 @@ public sealed class GameServicesWindowTests : IDisposable
     {
         var fresh = RunLobby(80, "frame 30", Gear);
         if (fresh is null) return;
-        Assert.True(IsAccent(At(fresh, 767, 105)), "the blue SAVE button of the open panel");
+        Assert.True(IsAccent(At(fresh, 690, 105)), "the blue SAVE button of the open panel (beside its caption)");
         Assert.True(IsAccent(At(fresh, 800, 560)), "the music slider filled to 0 dB on the first run");
 
         RunLobby(140, "frame 30", Gear, "frame 80", "down 700 560", "wait 2", "move 640 560", "wait 2", "up 640 560", "frame 100", "click 767 105");

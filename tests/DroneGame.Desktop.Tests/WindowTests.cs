@@ -22,11 +22,11 @@ public sealed class WindowTests : IDisposable
     private static readonly (int x, int y, int w, int h) Grass = (300, 555, 80, 30);
     private static readonly (int x, int y, int w, int h) HealthBar = (180, H - 84, 50, 12);
     private static readonly (int x, int y, int w, int h) AutopilotButton =
-        ((int)(W - DemoHud.ButtonMarginRight - DemoHud.ButtonWidth + 8), (int)(H - DemoHud.ButtonMarginBottom - DemoHud.ButtonHeight + 8), 24, 12);
+        ((int)(W - DemoUi.ButtonMarginRight - DemoUi.ButtonWidth + 8), (int)(H - DemoUi.ButtonMarginBottom - DemoUi.ButtonHeight + 8), 24, 12);
 
     /// <summary>The autopilot button's centre in script coordinates (bottom-left origin).</summary>
     private static string ButtonClick =>
-        $"click {W - DemoHud.ButtonMarginRight - DemoHud.ButtonWidth / 2} {DemoHud.ButtonMarginBottom + DemoHud.ButtonHeight / 2}";
+        $"click {W - DemoUi.ButtonMarginRight - DemoUi.ButtonWidth / 2} {DemoUi.ButtonMarginBottom + DemoUi.ButtonHeight / 2}";
 
     private Picture? RunDemo(int frames, params string[] scriptLines)
     {
@@ -76,7 +76,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_scripted_click_on_the_button_changes_what_is_drawn()
     {
-        var picture = RunDemo(40, "wait 15", ButtonClick, "move 640 500", "wait 5");
+        var picture = RunDemo(40, "wait 15", ButtonClick, "wait 2", "move 640 500", "wait 5");
         if (picture is null) return;
         var button = picture.Mean(AutopilotButton.x, AutopilotButton.y, AutopilotButton.w, AutopilotButton.h);
         Report("button after click", button);

@@ -70,7 +70,11 @@ internal static class DemoScene
         volume.Profile.Add<ColorAdjustments>();
 
         BuildCameras(root, player);
+        DemoUi.Build(root, player);
     }
+
+    /// <summary>Where the radar view sits on the screen (the HUD frames it).</summary>
+    public static readonly ViewportRect RadarViewport = new(0.805f, 0.62f, 0.18f, 0.288f);
 
     private static void BuildCameras(SceneObject root, SceneObject player)
     {
@@ -93,7 +97,7 @@ internal static class DemoScene
         radarCamera.Depth = 1f;
         radarCamera.FieldOfView = 50f;
         radarCamera.FarClip = 400f;
-        radarCamera.Viewport = new ViewportRect(0.805f, 0.62f, 0.18f, 0.32f * 0.9f);
+        radarCamera.Viewport = RadarViewport;
         radarCamera.Clear = CameraClear.SolidColor;
         radarCamera.BackgroundColor = Rgba.FromHex("#0E2A1E");
         radar.Add<TopDownRig>().Target = player.Transform;

@@ -20,6 +20,7 @@ internal sealed class DesktopApp
     public const double FixedStepSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
+    private readonly EngineInputFeed _feed = new();
     private readonly TextWriter _out;
     private readonly TextWriter _error;
 
@@ -38,7 +39,7 @@ internal sealed class DesktopApp
     public DesktopInput Input { get; private set; } = null!;
     public FontSet Fonts { get; private set; } = null!;
     public SoundOutput Sound { get; private set; } = null!;
-    public DemoHud Hud { get; private set; } = null!;
+    public UiDrawer Ui { get; private set; } = null!;
     public GameWiring Game { get; private set; } = null!;
 
     /// <summary>Frames run so far (the frame being run, while inside it).</summary>
@@ -95,6 +96,7 @@ internal sealed class DesktopApp
         {
             Game?.Dispose();
             Sound?.Dispose();
+            Ui?.Dispose();
             Fonts?.Dispose();
             Drawer?.Dispose();
             Raylib.CloseWindow();
@@ -111,12 +113,12 @@ internal sealed class DesktopApp
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
         Input = new DesktopInput(script);
-        Sound = new SoundOutput(World.Log);
+        Sound = new SoundOutput(World);
 
         World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
-        Hud = new DemoHud(Fonts, Input);
-        Drawer.AddOverlay(Hud);
-        Game = GameWiring.Install(World, _options, Drawer, Fonts);
+        Ui = new UiDrawer(Fonts);
+        Drawer.AddOverlay(Ui);
+        Game = GameWiring.Install(World, _options);
         Setup?.Invoke(this);
         string sceneName = _options.Scene ?? DefaultScene;
         if (!World.Scenes.IsRegistered(sceneName))
@@ -143,7 +145,7 @@ internal sealed class DesktopApp
             if (Raylib.WindowShouldClose()) closing = true;
             if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
             Input.Poll(Frame, Raylib.GetScreenHeight());
-            Game.FeedFrame(Input);
+            _feed.Feed(Input, World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             OnFrameInput?.Invoke(this);
             manual?.Advance(FixedStepSeconds);
             World.RunFrame();

@@ -1,6 +1,3 @@
-using DroneGame.Desktop.Input;
-using DroneGame.Desktop.Rendering;
-using DroneGame.Desktop.Ui;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Input;
@@ -10,36 +7,25 @@ using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Platform;
 using DroneGame.Platform.Cloud;
-using DroneGame.Platform.Content;
-using DroneGame.Platform.ContentServer;
 using DroneGame.Platform.Device;
-using DroneGame.Platform.Files;
 using DroneGame.Platform.Host;
-using DroneGame.Platform.Web;
-using Raylib_cs;
 
 namespace DroneGame.Desktop.Hosting;
 
 /// <summary>
-/// Puts the game into the desktop program's world: the engine modules it runs on, the platform stand-ins in
-/// the world's services, the game's scenes and set-up; and, each frame, the window size and the mouse for the UI.
+/// Puts the game into the desktop program's world: the engine modules it runs on (those the window has not
+/// added already), the platform stand-ins in the world's services, and the game's scenes and set-up.
 /// </summary>
 internal sealed class GameWiring : IDisposable
 {
-    private readonly UiModule _ui;
-
-    private readonly GameUiOverlay _overlay;
-
-    private GameWiring(World world, DesktopOptions options, SceneDrawer drawer, FontSet fonts)
+    private GameWiring(World world, DesktopOptions options)
     {
-        _overlay = new GameUiOverlay(fonts);
-        drawer.AddOverlay(_overlay);
-        _ui = UiModule.For(world);
+        UiModule.For(world);
         InputModule.For(world);
         if (world.GetModule<TweenModule>() is null) world.AddModule(new TweenModule());
         if (world.GetModule<SoundModule>() is null) world.AddModule(new SoundModule());
 
-        string[] args = options.DataDir is { } dir ? [DataFolder.Option, dir] : [];
+        string[] args = options.DataDir is { } dir ? [DroneGame.Platform.Files.DataFolder.Option, dir] : [];
         Platform = DesktopPlatform.Start(world, args);
         ServiceRegistry s = world.Services;
         s.Set(Platform.DataFolder);
@@ -65,20 +51,7 @@ internal sealed class GameWiring : IDisposable
     /// <summary>True once the game asked the host to leave ("exitFromVantor").</summary>
     public bool QuitRequested => Platform.Host.QuitRequested;
 
-    public static GameWiring Install(World world, DesktopOptions options, SceneDrawer drawer, FontSet fonts) => new(world, options, drawer, fonts);
+    public static GameWiring Install(World world, DesktopOptions options) => new(world, options);
 
-    /// <summary>Before each frame: the UI's screen size and the mouse as pointer 0.</summary>
-    public void FeedFrame(DesktopInput input)
-    {
-        _ui.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (input.PointerPressed) _ui.PointerDown(0, input.PointerPosition);
-        else if (input.PointerDelta != System.Numerics.Vector2.Zero) _ui.PointerMove(0, input.PointerPosition);
-        if (input.PointerReleased) _ui.PointerUp(0, input.PointerPosition);
-    }
-
-    public void Dispose()
-    {
-        _overlay.Dispose();
-        Platform.Dispose();
-    }
+    public void Dispose() => Platform.Dispose();
 }

@@ -40,6 +40,16 @@ internal sealed class DesktopInput
     public bool KeyPressed(KeyboardKey key) => (uint)key < KeyCount && _down[(int)key] && !_wasDown[(int)key];
     public bool KeyReleased(KeyboardKey key) => (uint)key < KeyCount && !_down[(int)key] && _wasDown[(int)key];
 
+    /// <summary>The window's key repeat for a held key (editing keys in text fields).</summary>
+    public bool KeyRepeated(KeyboardKey key) => !Scripted && Raylib.IsKeyPressedRepeat(key);
+
+    public bool RightButtonDown { get; private set; }
+    public bool MiddleButtonDown { get; private set; }
+    /// <summary>Mouse wheel this frame (y up is away from the user).</summary>
+    public Vector2 Scroll { get; private set; }
+    public float GamepadLeftTrigger { get; private set; }
+    public float GamepadRightTrigger { get; private set; }
+
     /// <summary>Characters typed this frame, oldest first; the focused input field takes them.</summary>
     public bool TryTakeTyped(out char c) => _typed.TryDequeue(out c);
 
@@ -67,6 +77,9 @@ internal sealed class DesktopInput
         {
             PointerPosition = EngineFrame.ToEngineScreen(Raylib.GetMousePosition(), screenHeight);
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            RightButtonDown = Raylib.IsMouseButtonDown(MouseButton.Right);
+            MiddleButtonDown = Raylib.IsMouseButtonDown(MouseButton.Middle);
+            Scroll = Raylib.GetMouseWheelMoveV();
             for (int k = 1; k < KeyCount; k++) _down[k] = Raylib.IsKeyDown((KeyboardKey)k);
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c < 0x10000) _typed.Enqueue((char)c);
@@ -76,6 +89,9 @@ internal sealed class DesktopInput
                 // Gamepad sticks report y down; the engine's y is up.
                 GamepadLeftStick = new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
                 GamepadRightStick = new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+                // Triggers report -1 (released) to 1 (fully pressed).
+                GamepadLeftTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+                GamepadRightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
             }
             else GamepadLeftStick = GamepadRightStick = Vector2.Zero;
         }

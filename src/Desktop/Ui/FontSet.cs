@@ -50,6 +50,9 @@ internal sealed class FontSet : IDisposable
 
     private float Spacing(float size) => _loaded ? 0f : size / 10f;
 
+    /// <summary>Letter spacing drawn at a size (the built-in font needs some).</summary>
+    public float SpacingFor(float size) => Spacing(size);
+
     private static Font Load(string path, int size, int[] codepoints)
     {
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);

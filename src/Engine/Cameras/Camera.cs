@@ -52,7 +52,7 @@ public sealed class Camera : Component, ISlotted
     protected internal override void OnDisable() => CameraSystem.Of(World).Cameras.Remove(this);
 
     /// <summary>This camera's rectangle on the current screen, in pixels from the bottom left.</summary>
-    public PixelRect PixelRect
+    public CameraPixelRect PixelRect
     {
         get
         {
@@ -61,7 +61,7 @@ public sealed class Camera : Component, ISlotted
             float x0 = System.Math.Clamp(v.X, 0f, 1f), y0 = System.Math.Clamp(v.Y, 0f, 1f);
             float x1 = System.Math.Clamp(v.X + v.Width, 0f, 1f), y1 = System.Math.Clamp(v.Y + v.Height, 0f, 1f);
             int px = (int)MathF.Round(x0 * s.ScreenWidth), py = (int)MathF.Round(y0 * s.ScreenHeight);
-            return new PixelRect(px, py,
+            return new CameraPixelRect(px, py,
                 System.Math.Max(0, (int)MathF.Round(x1 * s.ScreenWidth) - px),
                 System.Math.Max(0, (int)MathF.Round(y1 * s.ScreenHeight) - py));
         }

@@ -74,7 +74,7 @@ public class CameraTests
         var radar = MakeCamera(h, "Radar", main: false);
         CameraSystem.Of(h.World).SetScreenSize(1000, 500);
         radar.Viewport = new ViewportRect(0.75f, 0.5f, 0.25f, 0.5f);
-        Assert.Equal(new PixelRect(750, 250, 250, 250), radar.PixelRect);
+        Assert.Equal(new CameraPixelRect(750, 250, 250, 250), radar.PixelRect);
         var p = radar.WorldToScreenPoint(new Vector3(0, 0, 10));
         Assert.Equal(875f, p.X, 3);
         Assert.Equal(375f, p.Y, 3);

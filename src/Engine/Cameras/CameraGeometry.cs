@@ -15,4 +15,4 @@ public readonly record struct ViewportRect(float X, float Y, float Width, float 
 }
 
 /// <summary>A rectangle in screen pixels, origin bottom left.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height);
+public readonly record struct CameraPixelRect(int X, int Y, int Width, int Height);

@@ -1,0 +1,240 @@
+using System.Numerics;
+using System.Text;
+using DroneGame.Desktop.Rendering;
+using DroneGame.Engine;
+using DroneGame.Engine.Cameras;
+using DroneGame.Engine.UI;
+using Raylib_cs;
+
+namespace DroneGame.Desktop.Ui;
+
+/// <summary>
+/// Draws the engine's UI over the 3D picture: images (sprites, nine-slice borders, linear and radial
+/// fills, plain colour without a sprite), texts in the TrueType font with their alignment and wrapping,
+/// the caret of the focused input field, and world-space canvases projected through the main camera.
+/// Buttons and sliders are images and texts whose tints their controls set.
+/// </summary>
+internal sealed unsafe class UiDrawer : IOverlay, IDisposable
+{
+    private const int RadialSegments = 48;
+    private readonly FontSet _fonts;
+    private readonly GpuSprites _sprites = new();
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _screenCorners = new Vector2[4];
+
+    public UiDrawer(FontSet fonts)
+    {
+        _fonts = fonts;
+        UiText.Measure = Measure;
+    }
+
+    /// <summary>Width of text in the UI font, for wrapping; no allocation.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        if (text.IsEmpty) return 0f;
+        int max = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        Span<byte> utf8 = max <= 1024 ? stackalloc byte[max] : new byte[max];
+        int n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        var font = _fonts.Pick(size);
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(font, (sbyte*)p, size, _fonts.SpacingFor(size)).X;
+    }
+
+    public void Draw(World world, int w, int h)
+    {
+        var ui = world.GetModule<UiModule>();
+        if (ui is null) return;
+        ui.ScreenSize = new Vector2(w, h);
+        var list = ui.DrawList;
+        var camera = CameraSystem.MainOf(world);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var g = list[i];
+            if (!g.IsRunning) continue;
+            var canvas = g.Canvas;
+            if (canvas is null) continue;
+            if (canvas.IsWorldSpace)
+            {
+                if (camera is not null) DrawWorldSpace(g, camera, h);
+                continue;
+            }
+            switch (g)
+            {
+                case UiImage image: DrawImage(image, h); break;
+                case UiText text: DrawText(text, h); break;
+            }
+        }
+    }
+
+    private void DrawImage(UiImage image, int h)
+    {
+        var color = ToColor(image.DrawColor);
+        if (color.A == 0) return;
+        var sprite = image.DrawSprite;
+        if (image.FillMethod == UiFillMethod.Radial)
+        {
+            DrawRadial(image, sprite, color, h);
+            return;
+        }
+        image.GetLinearFill(out var screen, out var uv);
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        var dest = new Rectangle(screen.X, h - screen.Y - screen.Height, screen.Width, screen.Height);
+        if (sprite is null)
+        {
+            Raylib.DrawRectangleRec(dest, color);
+            return;
+        }
+        var texture = _sprites.Get(sprite);
+        var border = sprite.Border;
+        if (image.FillMethod == UiFillMethod.None && border != Vector4.Zero)
+        {
+            // Border: left, bottom, right, top in sprite pixels; the corners keep their size.
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, sprite.Width, sprite.Height),
+                Left = (int)border.X, Bottom = (int)border.Y, Right = (int)border.Z, Top = (int)border.W,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, patch, dest, Vector2.Zero, 0f, color);
+            return;
+        }
+        var source = new Rectangle(uv.X * sprite.Width, (1f - uv.Y - uv.Height) * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+    }
+
+    private void DrawRadial(UiImage image, Sprite? sprite, Color color, int h)
+    {
+        var r = image.Rect.ScreenRect;
+        image.GetRadialFill(out float start, out float sweep);
+        if (sweep == 0 || r.Width <= 0 || r.Height <= 0) return;
+        var centre = r.Center;
+        float radius = MathF.Max(r.Width, r.Height); // reaches the corners; the fan is clipped to the rectangle below
+        int segments = Math.Max(2, (int)(RadialSegments * MathF.Abs(sweep) / 360f));
+        Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int s = 0; s < segments; s++)
+        {
+            float a0 = (start + sweep * s / segments) * MathX.DegToRad;
+            float a1 = (start + sweep * (s + 1) / segments) * MathX.DegToRad;
+            var p0 = ClipToRect(centre, new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, r);
+            var p1 = ClipToRect(centre, new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, r);
+            // Counter-clockwise in the window (y down) whatever the sweep's direction.
+            if (sweep > 0) (p0, p1) = (p1, p0);
+            RadialVertex(centre, r, h);
+            RadialVertex(p0, r, h);
+            RadialVertex(p1, r, h);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 ClipToRect(Vector2 centre, Vector2 offset, PixelRect r)
+    {
+        float tx = offset.X == 0 ? float.MaxValue : (r.Width * 0.5f) / MathF.Abs(offset.X);
+        float ty = offset.Y == 0 ? float.MaxValue : (r.Height * 0.5f) / MathF.Abs(offset.Y);
+        return centre + offset * MathF.Min(1f, MathF.Min(tx, ty));
+    }
+
+    private static void RadialVertex(Vector2 p, PixelRect r, int h)
+    {
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, 1f - (p.Y - r.Y) / r.Height);
+        Rlgl.Vertex2f(p.X, h - p.Y);
+    }
+
+    private void DrawText(UiText text, int h)
+    {
+        var color = ToColor(text.DrawColor);
+        var lines = text.Lines;
+        var r = text.Rect.ScreenRect;
+        float size = text.ScreenFontSize;
+        if (size < 1f) return;
+        float lineHeight = size * 1.2f;
+        float blockHeight = lines.Count * lineHeight;
+        var align = text.Alignment;
+        // Top of the block, in window pixels (y down).
+        float top = align switch
+        {
+            UiTextAlign.TopLeft or UiTextAlign.TopCenter or UiTextAlign.TopRight => h - (r.Y + r.Height),
+            UiTextAlign.BottomLeft or UiTextAlign.BottomCenter or UiTextAlign.BottomRight => h - r.Y - blockHeight,
+            _ => h - (r.Y + r.Height * 0.5f) - blockHeight * 0.5f,
+        };
+        bool bold = size >= 17.5f; // HUD labels read better bold; small print stays regular
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string line = lines[i];
+            float width = line.Length == 0 ? 0f : _fonts.Measure(line, size, bold).X;
+            float x = align switch
+            {
+                UiTextAlign.TopLeft or UiTextAlign.MiddleLeft or UiTextAlign.BottomLeft => r.X,
+                UiTextAlign.TopRight or UiTextAlign.MiddleRight or UiTextAlign.BottomRight => r.X + r.Width - width,
+                _ => r.X + (r.Width - width) * 0.5f,
+            };
+            float y = top + i * lineHeight + (lineHeight - size) * 0.5f;
+            if (color.A > 0 && line.Length > 0) _fonts.Draw(line, new Vector2(x, y), size, color, bold);
+            if (i == lines.Count - 1 && text.Editor is { CaretVisible: true } editor) DrawCaret(editor, line, x, y, size, color, bold);
+        }
+        if (lines.Count == 0 && text.Editor is { CaretVisible: true } empty)
+        {
+            float x = align is UiTextAlign.TopLeft or UiTextAlign.MiddleLeft or UiTextAlign.BottomLeft ? r.X : r.X + r.Width * 0.5f;
+            DrawCaret(empty, "", x, h - (r.Y + r.Height * 0.5f) - size * 0.5f, size, color, bold);
+        }
+    }
+
+    private void DrawCaret(UiInputField editor, string line, float x, float y, float size, Color color, bool bold)
+    {
+        // Single-line fields: the caret sits after the characters before it on the last line.
+        int caret = Math.Clamp(editor.CaretPosition - (editor.Text.Length - line.Length), 0, line.Length);
+        float cx = x + (caret == 0 ? 0f : caret == line.Length ? _fonts.Measure(line, size, bold).X : Measure(line.AsSpan(0, caret), size)) + 1f;
+        Raylib.DrawRectangleRec(new Rectangle(cx, y, MathF.Max(2f, size / 14f), size * 1.05f), color.A == 0 ? Color.White : color);
+    }
+
+    /// <summary>A world-space canvas element: its corners through the main camera, drawn flat on the screen.</summary>
+    private void DrawWorldSpace(UiGraphic g, Camera camera, int h)
+    {
+        g.Rect.GetWorldCorners(_corners);
+        for (int i = 0; i < 4; i++)
+        {
+            var s = camera.WorldToScreenPoint(_corners[i]);
+            if (s.Z <= camera.NearClip) return; // behind the camera
+            _screenCorners[i] = new Vector2(s.X, h - s.Y);
+        }
+        var color = ToColor(g.DrawColor);
+        if (color.A == 0) return;
+        if (g is UiImage image)
+        {
+            var sprite = image.DrawSprite;
+            float fill = image.FillMethod is UiFillMethod.Horizontal ? image.FillAmount : 1f;
+            Vector2 bl = _screenCorners[0], br = _screenCorners[1], tr = _screenCorners[2], tl = _screenCorners[3];
+            if (fill < 1f)
+            {
+                bool fromRight = image.FillOrigin == UiFillOrigin.Right;
+                if (fromRight) { bl = Vector2.Lerp(br, bl, fill); tl = Vector2.Lerp(tr, tl, fill); }
+                else { br = Vector2.Lerp(bl, br, fill); tr = Vector2.Lerp(tl, tr, fill); }
+            }
+            Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            // Counter-clockwise in the window: top left, bottom left, bottom right, top right.
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
+            Rlgl.TexCoord2f(fill, 1); Rlgl.Vertex2f(br.X, br.Y);
+            Rlgl.TexCoord2f(fill, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        else if (g is UiText text && text.Lines.Count > 0)
+        {
+            float height = Vector2.Distance(_screenCorners[0], _screenCorners[3]);
+            float size = Math.Clamp(height * 0.8f, 6f, 96f);
+            var centre = (_screenCorners[0] + _screenCorners[2]) * 0.5f;
+            string line = text.Lines[0];
+            var m = _fonts.Measure(line, size);
+            _fonts.Draw(line, centre - m * 0.5f, size, color);
+        }
+    }
+
+    private static Color ToColor(UiColor c) => new(Engine.Rendering.Rgba.ToByte(c.R), Engine.Rendering.Rgba.ToByte(c.G), Engine.Rendering.Rgba.ToByte(c.B), Engine.Rendering.Rgba.ToByte(c.A));
+
+    public void Dispose() => _sprites.Dispose();
+}
