@@ -82,7 +82,9 @@ internal sealed class BurstSpawner : Component
     public void Fire()
     {
         if (Template is null || Spots.Length == 0) return;
-        World.Instantiate(Template, Spots[_next++ % Spots.Length], Quaternion.Identity);
+        var spot = Spots[_next++ % Spots.Length];
+        World.Instantiate(Template, spot, Quaternion.Identity);
+        DemoSounds.Explosion(World, spot);
     }
 }
 
@@ -92,6 +94,8 @@ internal sealed class TracerGun : Component
     public SceneObject? Round { get; set; }
     public float Interval { get; set; } = 0.18f;
     public float Speed { get; set; } = 70f;
+
+    private int _shots;
 
     protected override void OnStart()
     {
@@ -104,6 +108,7 @@ internal sealed class TracerGun : Component
         var round = World.Instantiate(Round, Transform.Position, Transform.Rotation);
         var flight = round.Get<TracerFlight>();
         if (flight is not null) flight.Speed = Speed;
+        if (++_shots % 3 == 0) DemoSounds.Shot(World, Transform.Position);
         World.Destroy(round, 1.2f);
     }
 }
@@ -160,5 +165,17 @@ internal sealed class Blink : Component
         bool lit = ((World.Time.Time + Phase) % Period) < Period * 0.45;
         if (Material is not null) Material.Emissive = lit ? On : On.Scaled(0.15f);
         if (Lamp is not null) Lamp.Intensity = lit ? 1.6f : 0f;
+    }
+}
+
+/// <summary>Turns a world-space panel (a health bar) to face the main camera.</summary>
+internal sealed class FaceCamera : Component
+{
+    protected override void OnLateFrame()
+    {
+        var camera = DroneGame.Engine.Cameras.CameraSystem.MainOf(World);
+        if (camera is null) return;
+        // The panel's front (its -z side) looks at the camera: its +z points away.
+        Transform.LookAt(Transform.Position + (Transform.Position - camera.Transform.Position));
     }
 }

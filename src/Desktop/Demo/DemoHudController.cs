@@ -69,6 +69,7 @@ internal sealed class DemoHudController : Component
     private void ToggleAutopilot()
     {
         _autopilot = !_autopilot;
+        DemoSounds.Click(World, Transform.Position);
         if (AutopilotImage is not null) AutopilotImage.Color = _autopilot ? DemoUi.ButtonOn : DemoUi.ButtonOff;
         if (AutopilotLabel is not null) AutopilotLabel.Text = _autopilot ? "AUTOPILOT ON" : "AUTOPILOT OFF";
         if (_hover is not null) _hover.TurnDegreesPerSecond = _autopilot ? 30f : 6f;

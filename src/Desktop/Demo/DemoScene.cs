@@ -1,5 +1,6 @@
 using System.Numerics;
 using DroneGame.Engine;
+using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
 
@@ -58,6 +59,7 @@ internal static class DemoScene
             orbit.Radius = 9f + i * 5f;
             orbit.DegreesPerSecond = i % 2 == 0 ? 24f : -18f;
             orbit.StartDegrees = 200f + i * 70f;
+            DemoUi.HealthBar(enemy, 0.35f + 0.3f * i);
         }
 
         var spawner = root.Add<BurstSpawner>();
@@ -84,6 +86,7 @@ internal static class DemoScene
         camera.FieldOfView = 58f;
         camera.NearClip = 0.2f;
         camera.FarClip = 800f;
+        main.Add<SoundListener>();
 
         var rig = Child(root, "Chase Camera");
         var chase = rig.Add<ChaseRig>();
@@ -189,7 +192,7 @@ internal static class DemoScene
         hangar.Transform.Position = new Vector3(30f, 0f, 8f);
         hangar.Transform.Rotation = MathX.Euler(90f, 20f, 0);
         hangar.Transform.LocalScale = new Vector3(12f, 22f, 12f);
-        Render(hangar, Mesh.Cylinder, new Material(Rgba.FromHex("#7F8C8D")));
+        Render(hangar, Mesh.Cylinder, new Material(Rgba.White, texture: DemoTextures.Corrugated()));
         var cone = Child(root, "Marker");
         cone.Transform.Position = new Vector3(4.5f, 0.6f, 4.5f);
         cone.Transform.LocalScale = new Vector3(0.8f, 1.2f, 0.8f);

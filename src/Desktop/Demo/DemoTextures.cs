@@ -60,6 +60,20 @@ internal static class DemoTextures
         return t;
     }
 
+    /// <summary>Corrugated metal: light and dark ribs.</summary>
+    public static Texture Corrugated()
+    {
+        var t = new Texture(64, 8, "Corrugated");
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 64; x++)
+            {
+                float rib = 0.78f + 0.22f * MathF.Cos(x * MathF.PI / 2f);
+                t.SetPixel(x, y, new Rgba(0.62f * rib, 0.66f * rib, 0.68f * rib));
+            }
+        t.Apply();
+        return t;
+    }
+
     /// <summary>Hazard stripes for landing pads.</summary>
     public static Texture Hazard()
     {

@@ -112,6 +112,24 @@ internal static class DemoUi
         return hud;
     }
 
+    /// <summary>A small health bar floating above an enemy, on a world-space canvas that faces the camera.</summary>
+    public static void HealthBar(SceneObject enemy, float fraction)
+    {
+        var root = new SceneObject(enemy.World, "Health Bar");
+        root.SetParent(enemy, keepWorldPose: false);
+        root.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        var canvas = root.Add<UiCanvas>();
+        canvas.Mode = UiRenderMode.WorldSpace;
+        canvas.WorldSize = new Vector2(1.6f, 0.2f);
+        root.Add<FaceCamera>();
+        var back = Image(root, "Back", null, UiColor.FromBytes(15, 18, 24, 200));
+        UiRect.Of(back.Owner).Stretch();
+        var fill = Image(root, "Fill", null, UiColor.FromBytes(255, 70, 60));
+        UiRect.Of(fill.Owner).Stretch();
+        fill.FillMethod = UiFillMethod.Horizontal;
+        fill.FillAmount = fraction;
+    }
+
     private static SceneObject BuildPause(SceneObject root, DemoHudController hud)
     {
         var pause = new SceneObject(root.World, "Pause");
