@@ -48,7 +48,7 @@ public sealed class GameScenesServicesTests : IDisposable
         _s.H.Frames(40);
         AudioManager audio = AudioManager.Instance!;
         Assert.Same(_lobby, audio.audioSourceBG!.Clip);
-        Assert.Equal(1, _s.Host.Count("VantorSplashOver"));
+        Assert.Equal(2, _s.Host.Count("VantorSplashOver")); // the bridge's start and the asset loader's start
 
         Click("AurelinButton");
         SceneLoader loader = SceneLoader.Instance!;
@@ -61,7 +61,7 @@ public sealed class GameScenesServicesTests : IDisposable
         Assert.Equal("[100%]", loader.percentText.Text);
         Assert.Same(audio, AudioManager.Instance);
         Assert.Same(_gamePlay, audio.audioSourceBG.Clip);
-        Assert.Equal(2, _s.Host.Count("VantorSplashOver"));
+        Assert.Equal(3, _s.Host.Count("VantorSplashOver"));
         Assert.True(androidCodes.Instance.IsPresent());
 
         Click("LobbyButton");
