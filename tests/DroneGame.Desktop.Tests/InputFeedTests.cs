@@ -18,6 +18,7 @@ public sealed class InputFeedTests(ITestOutputHelper log)
             return;
         }
         string script = Path.GetTempFileName();
+        string dataDir = Path.Combine(Path.GetTempPath(), "dronegame-inputfeed-" + Guid.NewGuid().ToString("N"));
         File.WriteAllLines(script,
         [
             "wait 5",
@@ -36,7 +37,7 @@ public sealed class InputFeedTests(ITestOutputHelper log)
         try
         {
             var errors = new StringWriter();
-            var app = new DesktopApp(new DesktopOptions { Frames = 24, FixedStep = true, ScriptPath = script }, TextWriter.Null, errors);
+            var app = new DesktopApp(new DesktopOptions { Frames = 24, FixedStep = true, ScriptPath = script, Scene = "Demo", DataDir = dataDir }, TextWriter.Null, errors);
             Assert.True(app.Run() == 0, errors.ToString());
 
             Assert.Equal(0f, app.World.Time.TimeScale);
@@ -50,6 +51,7 @@ public sealed class InputFeedTests(ITestOutputHelper log)
         finally
         {
             File.Delete(script);
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         }
     }
 }
