@@ -1,4 +1,5 @@
 using DroneGame.Engine;
+using DroneGame.Engine.Audio;
 using DroneGame.Engine.Preferences;
 
 namespace DroneGame.Game.Services;
@@ -25,6 +26,20 @@ public sealed class settingModel : Component
     {
         if (!Preferences.Contains(SettingKeys.Music))
             SaveSettings(setting.Defaults());
+        ApplyStoredSettings();
+    }
+
+    /// <summary>
+    /// Gives the mixer the stored volumes and the engine the stored quality level, so that what the
+    /// player saved holds from the start of every scene and not only once the panel has been opened.
+    /// </summary>
+    private void ApplyStoredSettings()
+    {
+        PreferenceStore prefs = Preferences;
+        SoundMixer? mixer = World.GetModule<SoundModule>()?.Mixer;
+        mixer?.SetParameter(SoundMixer.MusicVolumeParameter, prefs.ReadFloat(SettingKeys.Music));
+        mixer?.SetParameter(SoundMixer.EffectsVolumeParameter, prefs.ReadFloat(SettingKeys.Effects));
+        settingViewModel.ApplyQuality(World, prefs.ReadString(SettingKeys.Graphics));
     }
 
     public void SaveSettings(setting data)

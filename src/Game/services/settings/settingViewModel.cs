@@ -47,9 +47,12 @@ public sealed class settingViewModel : Component
     }
 
     /// <summary>Applies the stored "graphics" value as quality level 3, 2 or 1; any other value leaves the level alone.</summary>
-    public void ResolutionSettings()
+    public void ResolutionSettings() => ApplyQuality(World, World.Services.Get<PreferenceStore>().ReadString(SettingKeys.Graphics));
+
+    /// <summary>"High", "Medium" and "Low" set quality levels 3, 2 and 1; any other value leaves the level alone.</summary>
+    internal static void ApplyQuality(World world, string graphics)
     {
-        int level = World.Services.Get<PreferenceStore>().ReadString(SettingKeys.Graphics) switch
+        int level = graphics switch
         {
             "High" => 3,
             "Medium" => 2,
@@ -57,6 +60,6 @@ public sealed class settingViewModel : Component
             _ => 0,
         };
         if (level != 0)
-            RenderWorld.Of(World).Quality.SetLevel(level, applyExpensiveChanges: true);
+            RenderWorld.Of(world).Quality.SetLevel(level, applyExpensiveChanges: true);
     }
 }

@@ -28,6 +28,20 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Stored_volumes_and_quality_hold_from_the_scene_start_before_the_panel_is_opened()
+    {
+        _f.Preferences.WriteFloat("music", -30);
+        _f.Preferences.WriteFloat("effects", -12);
+        _f.Preferences.WriteString("graphics", "Low");
+        _f.Load("Lobby");
+        _f.S.H.Frames(2);
+        Assert.False(_f.Panel.ActiveSelf);
+        Assert.Equal(-30f, _f.MixerDb(SoundMixer.MusicVolumeParameter));
+        Assert.Equal(-12f, _f.MixerDb(SoundMixer.EffectsVolumeParameter));
+        Assert.Equal(1, RenderWorld.Of(_f.S.World).Quality.Level);
+    }
+
+    [Fact]
     public void Opening_the_panel_fills_it_from_the_store_and_the_sliders_set_the_mixer()
     {
         _f.Load("Lobby");
@@ -104,7 +118,7 @@ public sealed class SettingsPanelTests : IDisposable
         _f.World.Time.TimeScale = 0;
         _f.View.SaveChanges();
 
-        Assert.Equal(["Low at level 3"], seen);
+        Assert.Equal(["Low at level 2"], seen); // the stored "Medium" holds from the start; "Low" comes after the listeners
         Assert.Equal(1, quality.Level);
         Assert.Equal(1, quality.Expensive.Level);
         Assert.Equal(1f, _f.World.Time.TimeScale);
