@@ -83,7 +83,7 @@ internal sealed class BurstSpawner : Component
     {
         if (Template is null || Spots.Length == 0) return;
         var spot = Spots[_next++ % Spots.Length];
-        World.Instantiate(Template, spot, Quaternion.Identity);
+        World.SpawnCopy(Template, spot, Quaternion.Identity);
         DemoSounds.Explosion(World, spot);
     }
 }
@@ -105,7 +105,7 @@ internal sealed class TracerGun : Component
     public void Shoot()
     {
         if (Round is null) return;
-        var round = World.Instantiate(Round, Transform.Position, Transform.Rotation);
+        var round = World.SpawnCopy(Round, Transform.Position, Transform.Rotation);
         var flight = round.Get<TracerFlight>();
         if (flight is not null) flight.Speed = Speed;
         if (++_shots % 3 == 0) DemoSounds.Shot(World, Transform.Position);

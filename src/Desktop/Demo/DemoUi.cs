@@ -180,7 +180,7 @@ internal static class DemoUi
         var slider = back.Owner.Add<UiSlider>();
         slider.FillRect = UiRect.Of(fill.Owner);
         slider.HandleRect = UiRect.Of(handle.Owner);
-        slider.SetValueWithoutNotify(value);
+        slider.SetValueQuietly(value);
         return slider;
     }
 

@@ -210,7 +210,7 @@ public sealed class World
     }
 
     /// <summary>A live deep copy of a template (see the copier's rules); active sets the copy's own active flag.</summary>
-    public SceneObject Instantiate(SceneObject template, bool active = true)
+    public SceneObject SpawnCopy(SceneObject template, bool active = true)
     {
         var copy = TemplateCopier.Copy(template);
         copy.SetActiveSelfField(active);
@@ -218,7 +218,7 @@ public sealed class World
     }
 
     /// <summary>A live deep copy placed at a world position and rotation.</summary>
-    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, bool active = true)
+    public SceneObject SpawnCopy(SceneObject template, Vector3 position, Quaternion rotation, bool active = true)
     {
         var copy = TemplateCopier.Copy(template);
         copy.SetActiveSelfField(active);

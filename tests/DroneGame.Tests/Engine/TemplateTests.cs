@@ -35,7 +35,7 @@ public class TemplateTests
     {
         var h = new EngineHarness();
         var (template, original) = MakeTemplate(h.World);
-        var copy = h.World.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
+        var copy = h.World.SpawnCopy(template, new Vector3(1, 2, 3), Quaternion.Identity);
         var drone = copy.Get<Drone>()!;
 
         Assert.Equal("Hornet", copy.Name);
@@ -57,7 +57,7 @@ public class TemplateTests
     {
         var h = new EngineHarness();
         var (template, _) = MakeTemplate(h.World);
-        var copy = h.World.Instantiate(template, active: false);
+        var copy = h.World.SpawnCopy(template, active: false);
         var drone = copy.Get<Drone>()!;
         Assert.Equal(0, drone.Creates + drone.Enables);
         copy.SetActive(true);

@@ -173,7 +173,7 @@ public sealed class RemoteContentTests : IDisposable
 
         // No hook ran on the template; a copy comes alive and shares the record.
         Assert.False(drone.rotor.created);
-        SceneObject copy = _h.World.Instantiate(falcon);
+        SceneObject copy = _h.World.SpawnCopy(falcon);
         Assert.Same(drone.GetPlayerPowers, copy.Get<Drone>()!.GetPlayerPowers);
         Assert.NotSame(drone.rotor, copy.Get<Drone>()!.rotor);
     }

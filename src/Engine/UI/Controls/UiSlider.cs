@@ -88,7 +88,7 @@ public sealed class UiSlider : Component, IPointerDownReceiver, IPointerDragRece
     }
 
     /// <summary>Sets the value (clamped) without running the change actions.</summary>
-    public void SetValueWithoutNotify(float value) => SetValue(value, false);
+    public void SetValueQuietly(float value) => SetValue(value, false);
 
     private void SetValue(float value, bool notify)
     {

@@ -94,7 +94,7 @@ internal static class UiKit
         slider.HandleRect = handleRect;
         slider.MinValue = min;
         slider.MaxValue = max;
-        slider.SetValueWithoutNotify(start);
+        slider.SetValueQuietly(start);
         return slider;
     }
 }

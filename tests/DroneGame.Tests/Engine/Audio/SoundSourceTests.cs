@@ -128,7 +128,7 @@ public class SoundSourceTests
         var a = h.Source("A");
         a.Clip = SoundHarness.Clip("A", 5);
         a.PlayFromStart();
-        var copy = h.World.Instantiate(a.Owner).Get<SoundSource>()!;
+        var copy = h.World.SpawnCopy(a.Owner).Get<SoundSource>()!;
         Assert.False(copy.IsPlaying);
         Assert.Same(a.Clip, copy.Clip);
 

@@ -175,8 +175,8 @@ public class TriggerContactTests
         var original = f.Sphere("bullet", new Vector3(100, 0, 0), trigger: true);
         original.Owner.Add<ContactLog>();
         f.Steps(1);
-        var copyA = f.World.Instantiate(original.Owner, new Vector3(0, 0, 0), Quaternion.Identity);
-        var copyB = f.World.Instantiate(original.Owner, new Vector3(0, 0, 0.5f), Quaternion.Identity);
+        var copyA = f.World.SpawnCopy(original.Owner, new Vector3(0, 0, 0), Quaternion.Identity);
+        var copyB = f.World.SpawnCopy(original.Owner, new Vector3(0, 0, 0.5f), Quaternion.Identity);
         f.Steps(1);
         Assert.Equal(3, f.Physics.ColliderCount);
         Assert.Single(copyA.Get<ContactLog>()!.Contacts);

@@ -88,7 +88,7 @@ public class PostProcessAndQualityTests
         Assert.Equal(1, render.RendererCount);
         Assert.Equal(1, render.LightCount);
 
-        var copy = h.World.Instantiate(obj);
+        var copy = h.World.SpawnCopy(obj);
         Assert.Equal(2, render.RendererCount);
         renderer.Enabled = false;
         Assert.Equal(1, render.RendererCount);

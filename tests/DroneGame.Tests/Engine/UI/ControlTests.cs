@@ -93,7 +93,7 @@ public class ControlTests
         var receiver = template.Add<Receiver>();
         button.OnClick.AddCall(receiver, "Pause");
 
-        var copy = f.World.Instantiate(template);
+        var copy = f.World.SpawnCopy(template);
         copy.SetParent(f.CanvasObject, false);
         copy.FindChild("Close")!.Get<UiButton>()!.Click();
 
@@ -137,7 +137,7 @@ public class ControlTests
         slider.Value = -20;   // same value
         slider.Value = 5;     // clamps to 0
         slider.Value = 30;    // clamps to 0 again: no change
-        slider.SetValueWithoutNotify(-40);
+        slider.SetValueQuietly(-40);
 
         Assert.Equal(new[] { -20f, 0f }, values);
         Assert.Equal(2, receiver.Calls.Count);
@@ -244,8 +244,8 @@ public class AnimatorCopyTests
         var template = new SceneObject(f.World, "Badge");
         UiRect.Of(template);
         template.Add<UiAnimator>().Bind("Shake", UiAnimationKind.Shake, 1f, 10f);
-        var a = f.World.Instantiate(template);
-        var b = f.World.Instantiate(template);
+        var a = f.World.SpawnCopy(template);
+        var b = f.World.SpawnCopy(template);
         a.Get<UiAnimator>()!.SetBool("Shake", true);
         f.H.Frames(10, 0.02);
         Assert.NotEqual(Vector2.Zero, a.Get<UiRect>()!.AnimationOffset);

@@ -98,7 +98,7 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.True(free >= 2);
 
         // A copy shares the template's record and comes alive with meshes to draw and rotors that turn.
-        SceneObject copy = _launch.World.Instantiate(Loader.DronePrefabs[0]);
+        SceneObject copy = _launch.World.SpawnCopy(Loader.DronePrefabs[0]);
         Assert.Same(Loader.DronePrefabs[0].Get<playerBehaviour>()!.GetPlayerPowers, copy.Get<playerBehaviour>()!.GetPlayerPowers);
         var renderers = new List<DroneGame.Engine.Rendering.MeshRenderer>();
         copy.GetAllInChildren(renderers);
