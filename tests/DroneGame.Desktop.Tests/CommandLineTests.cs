@@ -9,7 +9,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(["--frames", "120", "--screenshot", "out/shot.png", "--script", "s.txt", "--scene", "Lobby",
-            "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600"], out var error);
+            "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600", "--maker-host", "content.example"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(120, o.Frames);
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal("s.txt", o.ScriptPath);
         Assert.Equal("Lobby", o.Scene);
         Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal("content.example", o.MakerHost);
         Assert.True(o.FixedStep);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.False(o.Help);

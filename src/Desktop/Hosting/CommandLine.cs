@@ -12,6 +12,8 @@ internal static class CommandLine
           --script PATH      play scripted pointer, key and wait steps (format below)
           --scene NAME       open the scene NAME first
           --data-dir PATH    keep saved games and settings in PATH
+          --maker-host HOST  load the catalogue and drones from HOST over HTTPS instead of
+                             the content server the game runs on 127.0.0.1
           --fixed-step       every frame advances 1/60 s of time (reproducible runs)
           --size WxH         window size in pixels (default 1280x720)
           --help             show this text
@@ -71,6 +73,10 @@ internal static class CommandLine
                 case "--data-dir":
                     if (!TryValue(args, ref i, out string dir, out error)) return null;
                     options.DataDir = dir;
+                    break;
+                case "--maker-host":
+                    if (!TryValue(args, ref i, out string host, out error)) return null;
+                    options.MakerHost = host;
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, out string size, out error)) return null;

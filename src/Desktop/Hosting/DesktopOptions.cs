@@ -18,6 +18,9 @@ internal sealed class DesktopOptions
     /// <summary>The persistent data folder; null uses the platform default.</summary>
     public string? DataDir { get; set; }
 
+    /// <summary>The maker's content host (HTTPS); null runs the local content server in-process.</summary>
+    public string? MakerHost { get; set; }
+
     /// <summary>Every frame advances exactly 1/60 s instead of following the wall clock.</summary>
     public bool FixedStep { get; set; }
 

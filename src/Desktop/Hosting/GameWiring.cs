@@ -7,6 +7,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Platform;
 using DroneGame.Platform.Cloud;
+using DroneGame.Platform.ContentServer;
 using DroneGame.Platform.Device;
 using DroneGame.Platform.Host;
 
@@ -25,7 +26,9 @@ internal sealed class GameWiring : IDisposable
         if (world.GetModule<TweenModule>() is null) world.AddModule(new TweenModule());
         if (world.GetModule<SoundModule>() is null) world.AddModule(new SoundModule());
 
-        string[] args = options.DataDir is { } dir ? [DroneGame.Platform.Files.DataFolder.Option, dir] : [];
+        var args = new List<string>();
+        if (options.DataDir is { } dir) args.AddRange([DroneGame.Platform.Files.DataFolder.Option, dir]);
+        if (options.MakerHost is { } host) args.AddRange([ContentEndpoints.MakerHostOption, host]);
         Platform = DesktopPlatform.Start(world, args);
         ServiceRegistry s = world.Services;
         s.Set(Platform.DataFolder);
