@@ -24,7 +24,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     private static readonly Color Blank = new(8, 10, 14, 255);
 
     private readonly GpuMeshes _meshes = new();
-    private readonly GpuTextures _textures = new();
+    private readonly GpuTextureCache _textures = new();
     private readonly LitShader _shaders;
     private readonly PostPass _post;
     private readonly Raylib_cs.Mesh _skyDome;

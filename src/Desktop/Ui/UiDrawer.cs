@@ -18,7 +18,7 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
 {
     private const int RadialSegments = 48;
     private readonly FontSet _fonts;
-    private readonly GpuSprites _sprites = new();
+    private readonly GpuTextureCache _sprites = new();
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _screenCorners = new Vector2[4];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
+using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
 
 namespace DroneGame.Game.Scenes;
@@ -38,21 +39,21 @@ public static partial class LobbyScene
     private static void AddLoaderOverlay(World world, SceneObject parent, ResourceManager loader)
     {
         SceneObject canvas = Canvas(world, "LoaderCanvas", parent, sortOrder: 50);
-        Panel(world, "Shade", canvas, OverlayShade).Rect.Stretch();
+        UiKit.Image(UiKit.Child(canvas, "Shade"), OverlayShade).Rect.Stretch();
 
-        Label(world, "Title", canvas, "LOADING DRONES", 44f, new Vector2(0.5f, 0.5f), new Vector2(900, 70), new Vector2(0, 110));
+        UiKit.Label(canvas, "Title", "LOADING DRONES", 44f, new Vector2(0.5f, 0.5f), new Vector2(900, 70), new Vector2(0, 110));
 
-        UiImage barBack = Panel(world, "LoadingBar", canvas, BarBack);
+        UiImage barBack = UiKit.Image(UiKit.Child(canvas, "LoadingBar"), BarBack);
         barBack.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 34), Vector2.Zero);
         UiSlider slider = barBack.Owner.Add<UiSlider>();
         slider.Interactable = false;
-        UiImage fill = Panel(world, "Fill", barBack.Owner, BarFill);
+        UiImage fill = UiKit.Image(UiKit.Child(barBack.Owner, "Fill"), BarFill);
         fill.Rect.Stretch();
         slider.FillRect = fill.Rect;
         slider.Value = 0f;
         loader.loadingSlider = slider;
 
-        loader.loadingText = Label(world, "Percent", canvas, "[0%]", 36f, new Vector2(0.5f, 0.5f), new Vector2(400, 60), new Vector2(0, -70));
+        loader.loadingText = UiKit.Label(canvas, "Percent", "[0%]", 36f, new Vector2(0.5f, 0.5f), new Vector2(400, 60), new Vector2(0, -70));
         loader.LoaderCanvas = canvas;
         canvas.SetActive(false);
     }
@@ -64,16 +65,16 @@ public static partial class LobbyScene
         Resource_View view = viewObject.Add<Resource_View>();
 
         SceneObject prompt = Canvas(world, "NoInternetPrompt", viewObject, sortOrder: 60);
-        Panel(world, "Shade", prompt, OverlayShade).Rect.Stretch();
-        Label(world, "Title", prompt, "NO INTERNET CONNECTION", 52f, new Vector2(0.5f, 0.5f), new Vector2(1200, 80), new Vector2(0, 140));
-        Label(world, "Message", prompt, "The drones could not be loaded. Check the connection and try again.", 30f,
+        UiKit.Image(UiKit.Child(prompt, "Shade"), OverlayShade).Rect.Stretch();
+        UiKit.Label(prompt, "Title", "NO INTERNET CONNECTION", 52f, new Vector2(0.5f, 0.5f), new Vector2(1200, 80), new Vector2(0, 140));
+        UiKit.Label(prompt, "Message", "The drones could not be loaded. Check the connection and try again.", 30f,
             new Vector2(0.5f, 0.5f), new Vector2(1200, 90), new Vector2(0, 40));
 
-        UiImage face = Panel(world, "RetryButton", prompt, ButtonFace);
+        UiImage face = UiKit.Image(UiKit.Child(prompt, "RetryButton"), ButtonFace);
         face.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(360, 96), new Vector2(0, -110));
         UiButton retry = face.Owner.Add<UiButton>();
         retry.OnClick.Add(BoundAction.Call(view, nameof(Resource_View.Retry)));
-        Label(world, "Label", face.Owner, "RETRY", 40f, new Vector2(0.5f, 0.5f), new Vector2(360, 96), Vector2.Zero).AcceptsPointer = false;
+        UiKit.Label(face.Owner, "Label", "RETRY", 40f, new Vector2(0.5f, 0.5f), new Vector2(360, 96), Vector2.Zero).AcceptsPointer = false;
 
         view.NoInternetPrompt = prompt;
         prompt.SetActive(false);
@@ -81,32 +82,8 @@ public static partial class LobbyScene
 
     private static SceneObject Canvas(World world, string name, SceneObject parent, int sortOrder)
     {
-        var obj = new SceneObject(world, name);
-        obj.SetParent(parent, keepWorldPose: false);
-        UiCanvas canvas = obj.Add<UiCanvas>();
-        canvas.SortOrder = sortOrder;
-        UiRect.Of(obj);
-        return obj;
-    }
-
-    private static UiImage Panel(World world, string name, SceneObject parent, UiColor color)
-    {
-        var obj = new SceneObject(world, name);
-        obj.SetParent(parent, keepWorldPose: false);
-        UiImage image = obj.Add<UiImage>();
-        image.Color = color;
-        return image;
-    }
-
-    private static UiText Label(World world, string name, SceneObject parent, string text, float size, Vector2 anchor, Vector2 box, Vector2 offset)
-    {
-        var obj = new SceneObject(world, name);
-        obj.SetParent(parent, keepWorldPose: false);
-        UiRect.Of(obj).Place(anchor, box, offset);
-        UiText label = obj.Add<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.AcceptsPointer = false;
-        return label;
+        SceneObject canvas = UiKit.Canvas(world, name, sortOrder);
+        canvas.SetParent(parent, keepWorldPose: false);
+        return canvas;
     }
 }
