@@ -151,23 +151,6 @@ internal sealed class TopDownRig : Component
     }
 }
 
-/// <summary>Blinks an emissive light between on and off.</summary>
-internal sealed class Blink : Component
-{
-    public Material? Material { get; set; }
-    public Light? Lamp { get; set; }
-    public Rgba On { get; set; } = new(1f, 0.1f, 0.1f);
-    public float Period { get; set; } = 1.2f;
-    public float Phase { get; set; }
-
-    protected override void OnFrame()
-    {
-        bool lit = ((World.Time.Time + Phase) % Period) < Period * 0.45;
-        if (Material is not null) Material.Emissive = lit ? On : On.Scaled(0.15f);
-        if (Lamp is not null) Lamp.Intensity = lit ? 1.6f : 0f;
-    }
-}
-
 /// <summary>Turns a world-space panel (a health bar) to face the main camera.</summary>
 internal sealed class FaceCamera : Component
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Rendering;
-using static DroneGame.Desktop.Demo.DemoScene;
+using static DroneGame.Game.Scenes.Worlds.WorldParts;
 
 namespace DroneGame.Desktop.Demo;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
-using DroneGame.Engine.Rendering;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Scenes.Services;
 
@@ -10,8 +9,8 @@ namespace DroneGame.Game.Scenes;
 public static partial class PlayScene
 {
     /// <summary>
-    /// The play scene's own host bridge and settings panel, its music, and, until the world and the game
-    /// are built, a camera and a light over an empty stage with a way back to the lobby.
+    /// The play scene's own host bridge and settings panel, its music, the main camera (the world places it)
+    /// and, until the game is built, the scene's name and a way back to the lobby.
     /// </summary>
     static partial void AddSceneServices(World world, Scene scene, string sceneName)
     {
@@ -26,11 +25,6 @@ public static partial class PlayScene
         view.IsMain = true;
         camera.Add<Engine.Audio.SoundListener>();
         scene.Add(camera);
-
-        var sun = new SceneObject(world, "Sun");
-        sun.Transform.Rotation = MathX.Euler(45f, 30f, 0f);
-        sun.Add<Light>();
-        scene.Add(sun);
 
         var title = UiKit.Label(settings.Canvas, "SceneName", sceneName, 56, new Vector2(0.5f, 1f), new Vector2(900, 90), new Vector2(0, -40));
         title.Color = UiKit.TextColor;

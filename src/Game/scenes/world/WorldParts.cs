@@ -1,0 +1,107 @@
+using System.Numerics;
+using DroneGame.Engine;
+using DroneGame.Engine.Physics;
+using DroneGame.Engine.Rendering;
+
+namespace DroneGame.Game.Scenes.Worlds;
+
+/// <summary>Small helpers the world builders share: child objects, drawn meshes, solid boxes.</summary>
+public static class WorldParts
+{
+    /// <summary>Tag of what a drone lands on or crashes into from above.</summary>
+    public const string GroundTag = "Ground";
+
+    /// <summary>Tag of buildings and hard props.</summary>
+    public const string MetalTag = "Metal";
+
+    /// <summary>A new object under <paramref name="parent"/> at its local origin.</summary>
+    public static SceneObject Child(SceneObject parent, string name)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.SetParent(parent, keepWorldPose: false);
+        return o;
+    }
+
+    /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/> on the object.</summary>
+    public static MeshRenderer Render(SceneObject o, Mesh mesh, Material material)
+    {
+        var r = o.Add<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return r;
+    }
+
+    /// <summary>Makes the object solid: a box of <paramref name="size"/> (object space) and the given tag.</summary>
+    public static BoxCollider Solid(SceneObject o, Vector3 size, string tag, Vector3 center = default)
+    {
+        o.Tag = tag;
+        var box = o.Add<BoxCollider>();
+        box.Size = size;
+        box.Center = center;
+        return box;
+    }
+
+    /// <summary>A box of the given size whose texture repeats the given number of times across its faces.</summary>
+    public static Mesh TiledBox(Vector3 size, Vector2 repeats)
+    {
+        var box = Mesh.Box;
+        var positions = new Vector3[box.Positions.Length];
+        var uvs = new Vector2[box.Uvs.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            positions[i] = box.Positions[i] * size;
+            var n = box.Normals[i];
+            // Side faces repeat across the width and height; top and bottom across the footprint.
+            var r = MathF.Abs(n.Y) > 0.5f ? new Vector2(repeats.X, repeats.X * size.Z / MathF.Max(size.X, 1e-3f)) : repeats;
+            uvs[i] = box.Uvs[i] * r;
+        }
+        return Mesh.FromVertices(positions, box.Triangles, box.Normals, uvs, "Tiled Box");
+    }
+
+    /// <summary>
+    /// A box of the given size textured like a wall: on each side the picture stands upright (its top row at the
+    /// top edge) and repeats once every <paramref name="tile"/> metres across and up; top and bottom repeat
+    /// once every tile.X metres. Without <paramref name="withCaps"/> the top and bottom are left out.
+    /// </summary>
+    public static Mesh WallBox(Vector3 size, Vector2 tile, bool withCaps = true)
+    {
+        var box = Mesh.Box;
+        var positions = new Vector3[box.Positions.Length];
+        var uvs = new Vector2[box.Uvs.Length];
+        var triangles = new List<int>(box.Triangles.Length);
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var p = box.Positions[i] * size;
+            var n = box.Normals[i];
+            positions[i] = p;
+            if (MathF.Abs(n.Y) > 0.5f)
+            {
+                uvs[i] = new Vector2(p.X / tile.X, p.Z / tile.X);
+                continue;
+            }
+            // Left to right as seen from outside the face, top to bottom.
+            var right = Vector3.Cross(Vector3.UnitY, -n);
+            float across = Vector3.Dot(p, right) + MathF.Abs(Vector3.Dot(size, right)) / 2f;
+            uvs[i] = new Vector2(across / tile.X, (size.Y / 2f - p.Y) / tile.Y);
+        }
+        for (int t = 0; t < box.Triangles.Length; t += 3)
+        {
+            if (!withCaps && MathF.Abs(box.Normals[box.Triangles[t]].Y) > 0.5f) continue;
+            triangles.Add(box.Triangles[t]);
+            triangles.Add(box.Triangles[t + 1]);
+            triangles.Add(box.Triangles[t + 2]);
+        }
+        return Mesh.FromVertices(positions, triangles.ToArray(), box.Normals, uvs, "Wall Box");
+    }
+
+    /// <summary>A flat square of side 2 * <paramref name="half"/> at y = 0, facing up, its texture repeated <paramref name="tiles"/> times.</summary>
+    public static Mesh FlatSquare(float half, float tiles, string name)
+    {
+        return Mesh.FromVertices(
+            [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)],
+            [0, 2, 1, 0, 3, 2],
+            [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            [new(0, 0), new(tiles, 0), new(tiles, tiles), new(0, tiles)],
+            name);
+    }
+}
