@@ -16,6 +16,9 @@ public static class CityWorld
     /// <summary>The start area's launch pad stands here; the drone starts above it.</summary>
     public static readonly Vector3 StartPad = Vector3.Zero;
 
+    /// <summary>The hills ring the city around this point.</summary>
+    private static readonly Vector3 HillCentre = new(0f, 0f, 50f);
+
     private static readonly CityGrid Grid = new()
     {
         Origin = new Vector3(-176f, 0f, -112f),
@@ -46,7 +49,9 @@ public static class CityWorld
     public static WorldView BuildDay(SceneObject root)
     {
         SkyBuilder.Daylight(root);
-        GroundBuilder.Field(root, WorldTextures.Ground(), half: 600f, tiles: 150f);
+        var grass = WorldTextures.Ground();
+        GroundBuilder.Field(root, grass, half: 600f, tiles: 150f);
+        TerrainBuilder.HillRing(root, HillCentre, 330f, 430f, 16, LayoutSeed + 2, new Material(Rgba.FromHex("#D8E8C8"), texture: grass));
         var props = new PropBuilder(Rgba.FromHex("#FFD9A0"), lampsLit: false);
         Build(root, DayWalls, new CityLook { WindowsPerTile = 8, MetresPerTile = 14f, EvenWindows = true, BeaconHeight = 45f }, props);
         return StartView;
@@ -56,7 +61,9 @@ public static class CityWorld
     public static WorldView BuildNight(SceneObject root)
     {
         SkyBuilder.Night(root);
-        GroundBuilder.Field(root, WorldTextures.Ground(new Rgba(0.2f, 0.27f, 0.18f), "Night Ground"), half: 600f, tiles: 150f);
+        var grass = WorldTextures.Ground(new Rgba(0.2f, 0.27f, 0.18f), "Night Ground");
+        GroundBuilder.Field(root, grass, half: 600f, tiles: 150f);
+        TerrainBuilder.HillRing(root, HillCentre, 330f, 430f, 16, LayoutSeed + 2, new Material(Rgba.White, texture: grass));
         var props = new PropBuilder(Rgba.FromHex("#FFC878"), lampsLit: true);
         var look = new CityLook { WindowsPerTile = 8, MetresPerTile = 14f, EvenWindows = true, BeaconHeight = 45f, LitWindowShare = 0.42f };
         Build(root, NightWalls, look, props);

@@ -54,7 +54,8 @@ public sealed class PlaySceneWorldTests : IDisposable
         var metal = Tagged(WorldParts.MetalTag);
         Assert.NotEmpty(ground);
         Assert.True(metal.Count >= 8, $"buildings or furniture ({metal.Count} solid)");
-        Assert.All(ground.Concat(metal), o => Assert.True(o.Get<BoxCollider>() is { IsRunning: true, IsTrigger: false }, o.Name + " is solid"));
+        Assert.Contains(ground, o => o.Get<BoxCollider>() is not null);
+        Assert.All(ground.Concat(metal), o => Assert.True(o.Get<Collider>() is { IsRunning: true, IsTrigger: false }, o.Name + " is solid"));
 
         // Straight down onto the start area lands on ground; straight down onto a building stops on its roof.
         Assert.True(_physics.CastRay(start + new Vector3(0, 1.5f, 0), -Vector3.UnitY, out var onStart));
