@@ -12,13 +12,19 @@ public static class AirfieldBuilder
     private static readonly Rgba ConeOrange = Rgba.FromHex("#FF7A00");
     private static readonly Rgba ConeGlow = Rgba.FromHex("#401800");
 
-    /// <summary>A concrete strip of <paramref name="length"/> along its forward axis, centred on <paramref name="centre"/>.</summary>
-    public static SceneObject Runway(SceneObject root, Vector3 centre, float yaw, float length = 220f, float width = 12f)
+    /// <summary>
+    /// A concrete strip of <paramref name="length"/> along its forward axis, centred on <paramref name="centre"/>.
+    /// With <paramref name="markedEdges"/> the picture spans the strip once (edge lines at the sides, dashes
+    /// down the middle); without, it repeats every metre, as on the demo airfield.
+    /// </summary>
+    public static SceneObject Runway(SceneObject root, Vector3 centre, float yaw, float length = 220f, float width = 12f, bool markedEdges = false)
     {
         var runway = Child(root, "Runway");
         runway.Transform.Position = centre + new Vector3(0, 0.02f, 0);
         runway.Transform.Rotation = MathX.Euler(0, yaw, 0);
-        Render(runway, TiledBox(new Vector3(width, 0.04f, length), new Vector2(width, width * 2f)), new Material(Rgba.White, texture: WorldTextures.Runway()));
+        var size = new Vector3(width, 0.04f, length);
+        var mesh = markedEdges ? WallBox(size, new Vector2(width)) : TiledBox(size, new Vector2(width, width * 2f));
+        Render(runway, mesh, new Material(Rgba.White, texture: WorldTextures.Runway()));
         return runway;
     }
 

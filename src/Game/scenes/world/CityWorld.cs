@@ -16,6 +16,9 @@ public static class CityWorld
     /// <summary>The start area's launch pad stands here; the drone starts above it.</summary>
     public static readonly Vector3 StartPad = Vector3.Zero;
 
+    /// <summary>Half the side of the ground square: far enough that its edge stays below the horizon haze.</summary>
+    private const float GroundHalf = 3000f;
+
     /// <summary>The hills ring the city around this point.</summary>
     private static readonly Vector3 HillCentre = new(0f, 0f, 50f);
 
@@ -48,10 +51,10 @@ public static class CityWorld
     /// <summary>The daytime world: sun, haze, grass, a sunlit city.</summary>
     public static WorldView BuildDay(SceneObject root)
     {
-        SkyBuilder.Daylight(root);
+        SkyBuilder.Daylight(root, hazeBelowHorizon: true);
         var grass = WorldTextures.Ground();
-        GroundBuilder.Field(root, grass, half: 600f, tiles: 150f);
-        TerrainBuilder.HillRing(root, HillCentre, 330f, 430f, 16, LayoutSeed + 2, new Material(Rgba.FromHex("#D8E8C8"), texture: grass));
+        GroundBuilder.Field(root, grass, half: GroundHalf, tiles: GroundHalf / 4f);
+        TerrainBuilder.HillRing(root, HillCentre, 270f, 340f, 18, LayoutSeed + 2, new Material(Rgba.FromHex("#D8E8C8"), texture: grass));
         var props = new PropBuilder(Rgba.FromHex("#FFD9A0"), lampsLit: false);
         Build(root, DayWalls, new CityLook { WindowsPerTile = 8, MetresPerTile = 14f, EvenWindows = true, BeaconHeight = 45f }, props);
         return StartView;
@@ -62,8 +65,8 @@ public static class CityWorld
     {
         SkyBuilder.Night(root);
         var grass = WorldTextures.Ground(new Rgba(0.2f, 0.27f, 0.18f), "Night Ground");
-        GroundBuilder.Field(root, grass, half: 600f, tiles: 150f);
-        TerrainBuilder.HillRing(root, HillCentre, 330f, 430f, 16, LayoutSeed + 2, new Material(Rgba.White, texture: grass));
+        GroundBuilder.Field(root, grass, half: GroundHalf, tiles: GroundHalf / 4f);
+        TerrainBuilder.HillRing(root, HillCentre, 270f, 340f, 18, LayoutSeed + 2, new Material(Rgba.White, texture: grass));
         var props = new PropBuilder(Rgba.FromHex("#FFC878"), lampsLit: true);
         var look = new CityLook { WindowsPerTile = 8, MetresPerTile = 14f, EvenWindows = true, BeaconHeight = 45f, LitWindowShare = 0.42f };
         Build(root, NightWalls, look, props);
@@ -106,7 +109,7 @@ public static class CityWorld
     private static void Airfield(SceneObject root)
     {
         AirfieldBuilder.LaunchPad(root, StartPad);
-        AirfieldBuilder.Runway(root, new Vector3(-52f, 0f, -30f), 0f, length: 150f, width: 14f);
+        AirfieldBuilder.Runway(root, new Vector3(-52f, 0f, -30f), 0f, length: 150f, width: 14f, markedEdges: true);
         AirfieldBuilder.Hangar(root, new Vector3(28f, 0f, -24f), 0f);
         AirfieldBuilder.FuelTanks(root, new Vector3(-22f, 0f, -30f), new Vector3(-6f, 0f, 0f), 3);
         for (int i = 0; i < 4; i++)

@@ -7,8 +7,11 @@ namespace DroneGame.Game.Scenes.Worlds;
 /// <summary>Sky, fog, ambient light and the one directional light of a world.</summary>
 public static class SkyBuilder
 {
-    /// <summary>A clear sunny day with a light haze.</summary>
-    public static SceneAtmosphere Daylight(SceneObject root)
+    /// <summary>
+    /// A clear sunny day with a light haze. With <paramref name="hazeBelowHorizon"/> the sky below the horizon
+    /// takes the haze colour, so that ground beyond the camera's far clip reads as haze when seen from high up.
+    /// </summary>
+    public static SceneAtmosphere Daylight(SceneObject root, bool hazeBelowHorizon = false)
     {
         var atmosphere = root.Add<SceneAtmosphere>();
         atmosphere.SkyTop = Rgba.FromHex("#2C63AD");
@@ -17,6 +20,7 @@ public static class SkyBuilder
         atmosphere.FogColor = Rgba.FromHex("#C2D6E6");
         atmosphere.FogStart = 60f;
         atmosphere.FogEnd = 420f;
+        if (hazeBelowHorizon) atmosphere.SkyBottom = atmosphere.FogColor;
 
         var sun = Child(root, "Sun");
         sun.Transform.Rotation = MathX.Euler(42f, 35f, 0f);
@@ -32,7 +36,7 @@ public static class SkyBuilder
         var atmosphere = root.Add<SceneAtmosphere>();
         atmosphere.SkyTop = Rgba.FromHex("#03081A");
         atmosphere.SkyHorizon = Rgba.FromHex("#1C2A4C");
-        atmosphere.SkyBottom = Rgba.FromHex("#0A0E18");
+        atmosphere.SkyBottom = Rgba.FromHex("#121A2E");
         atmosphere.AmbientSky = new Rgba(0.12f, 0.14f, 0.24f);
         atmosphere.AmbientGround = new Rgba(0.05f, 0.05f, 0.07f);
         atmosphere.FogColor = Rgba.FromHex("#121A2E");

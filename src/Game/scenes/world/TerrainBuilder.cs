@@ -20,8 +20,8 @@ public static class TerrainBuilder
         {
             float angle = (i + random.Range(-0.3f, 0.3f)) / count * MathF.Tau;
             float distance = random.Range(inner, outer);
-            float radius = random.Range(70f, 130f);
-            float height = random.Range(16f, 42f);
+            float radius = random.Range(50f, 95f);
+            float height = random.Range(12f, 34f);
             var hill = Child(root, "Hill");
             // The sphere's top stands `height` above the ground; the rest is buried.
             hill.Transform.Position = centre + new Vector3(MathF.Sin(angle) * distance, height - radius, MathF.Cos(angle) * distance);
