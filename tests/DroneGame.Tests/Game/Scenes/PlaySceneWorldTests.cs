@@ -83,3 +83,29 @@ public sealed class PlaySceneWorldTests : IDisposable
         return found;
     }
 }
+
+/// <summary>The world builders draw from seeded generators: the same world comes out every time.</summary>
+public sealed class WorldBuildersAreRepeatableTests
+{
+    [Fact]
+    public void Two_builds_of_the_night_city_place_the_same_objects_at_the_same_spots()
+    {
+        Assert.Equal(Layout(), Layout());
+    }
+
+    private static List<string> Layout()
+    {
+        var world = new DroneGame.Tests.Engine.EngineHarness().World;
+        var root = new SceneObject(world, "World");
+        CityWorld.BuildNight(root);
+        var lines = new List<string>();
+        void Visit(SceneObject o)
+        {
+            var t = o.Transform;
+            lines.Add($"{o.Name} {o.Tag} {t.Position} {t.LocalScale} {t.Rotation}");
+            foreach (var child in o.Children) Visit(child);
+        }
+        Visit(root);
+        return lines;
+    }
+}
