@@ -140,6 +140,7 @@ public sealed class DesktopHost : IHostActivity, IDisposable
             case "shareGame":
             case "rateGame":
             case "ShowServerValue":
+            case "makeText": // a toast: the call's own work shows it
                 break; // notices: logged above, nothing to answer
             default:
                 _log("Host: unknown call " + call.Method + " ignored");
