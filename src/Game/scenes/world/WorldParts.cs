@@ -41,7 +41,10 @@ public static class WorldParts
         return box;
     }
 
-    /// <summary>A box of the given size whose texture repeats the given number of times across its faces.</summary>
+    /// <summary>
+    /// A box of the given size whose texture repeats the given number of times across its faces. On the sides
+    /// the picture lies on its side (its x runs up the wall, repeats.X times); <see cref="WallBox"/> keeps it upright.
+    /// </summary>
     public static Mesh TiledBox(Vector3 size, Vector2 repeats)
     {
         var box = Mesh.Box;
