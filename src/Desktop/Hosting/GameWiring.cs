@@ -1,6 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Input;
+using DroneGame.Engine.Physics;
 using DroneGame.Engine.Preferences;
 using DroneGame.Engine.Tweening;
 using DroneGame.Engine.UI;
@@ -24,6 +25,7 @@ internal sealed class GameWiring : IDisposable
         UiModule.For(world);
         InputModule.For(world);
         if (world.GetModule<TweenModule>() is null) world.AddModule(new TweenModule());
+        if (world.GetModule<PhysicsWorld>() is null) world.AddModule(new PhysicsWorld());
         if (world.GetModule<SoundModule>() is null) world.AddModule(new SoundModule());
 
         var args = new List<string>();
