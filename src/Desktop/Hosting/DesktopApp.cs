@@ -119,6 +119,7 @@ internal sealed class DesktopApp
         Ui = new UiDrawer(Fonts);
         Drawer.AddOverlay(Ui);
         Game = GameWiring.Install(World, _options);
+        Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Game.Platform.Host.Adverts, Game.Platform.Toasts));
         Setup?.Invoke(this);
         string sceneName = _options.Scene ?? DefaultScene;
         if (!World.Scenes.IsRegistered(sceneName))

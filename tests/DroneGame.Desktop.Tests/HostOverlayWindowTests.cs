@@ -1,0 +1,64 @@
+using DroneGame.Desktop.Hosting;
+using DroneGame.Platform.Host;
+using Xunit.Abstractions;
+
+namespace DroneGame.Desktop.Tests;
+
+/// <summary>The stand-in host's advert and toast drawn over the game, and the picture back once the advert closes.</summary>
+public sealed class HostOverlayWindowTests : IDisposable
+{
+    private const int H = 720;
+    private readonly ITestOutputHelper _log;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "dronegame-overlay-" + Guid.NewGuid().ToString("N"));
+
+    public HostOverlayWindowTests(ITestOutputHelper log)
+    {
+        _log = log;
+        Directory.CreateDirectory(_dir);
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static (double R, double G, double B) At(Picture p, int x, int y) => p.Mean(x - 4, H - y - 4, 8, 8);
+
+    private static double Brightness((double R, double G, double B) c) => (c.R + c.G + c.B) / 3;
+
+    private Picture RunDemoWithAdvert(int frames, double advertSeconds)
+    {
+        string shot = Path.Combine(_dir, $"advert-{frames}.png");
+        var options = CommandLine.Parse(["--scene", "Demo", "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot,
+            "--data-dir", Path.Combine(_dir, "data")], out _)!;
+        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
+        {
+            Setup = a =>
+            {
+                a.World.Log.EchoToConsole = false;
+                a.Game.Platform.Host.Settings.AdvertSeconds = advertSeconds;
+                a.Game.Platform.Host.Post(HostCall.Create("ShowRewarded", null, "coins"));
+                a.Game.Platform.Toasts.Show("Saved");
+            },
+        };
+        Assert.Equal(0, app.Run());
+        return Picture.Load(shot);
+    }
+
+    [Fact]
+    public void An_advert_covers_the_game_while_it_runs_and_the_game_shows_again_after_it()
+    {
+        if (!ProgramRunner.HasDisplay)
+        {
+            _log.WriteLine(ProgramRunner.NoDisplay);
+            return;
+        }
+        var during = RunDemoWithAdvert(frames: 20, advertSeconds: 5);
+        var after = RunDemoWithAdvert(frames: 40, advertSeconds: 0.2);
+
+        // The whole picture: dimmed under the advert's shade, bright again afterwards.
+        Assert.True(Brightness(during.Mean(0, 0, during.Width, during.Height)) < 45, "the advert's shade covers the game");
+        Assert.True(Brightness(after.Mean(0, 0, after.Width, after.Height)) > 90, "the game shows again once the advert closed");
+        // The advert's card in the middle of the window.
+        var card = At(during, 400, 360);
+        Assert.InRange(card.R, 15, 35);
+        Assert.InRange(card.B, 38, 60);
+    }
+}
