@@ -219,9 +219,12 @@ internal static class ShaderSource
         }
         """;
 
-    /// <summary>Post pass: optional edge smoothing, vignette, then the saturation adjustment.</summary>
+    /// <summary>
+    /// Post pass: optional edge smoothing, vignette, then the saturation adjustment. With EXACT defined
+    /// the picture is as large as the window, so each pixel reads its own texel (and its neighbours)
+    /// directly instead of through filtered lookups.
+    /// </summary>
     public const string PostFragment = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -231,16 +234,33 @@ internal static class ShaderSource
         uniform float vignette;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        #ifdef EXACT
+        ivec2 last;
+        vec3 at(ivec2 p, int dx, int dy) { return texelFetch(texture0, clamp(p + ivec2(dx, dy), ivec2(0), last), 0).rgb; }
+        #endif
         void main()
         {
             vec2 uv = fragTexCoord;
+        #ifdef EXACT
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            last = textureSize(texture0, 0) - 1;
+            vec3 c = texelFetch(texture0, p, 0).rgb;
+        #else
             vec3 c = texture(texture0, uv).rgb;
+        #endif
             if (smoothEdges == 1)
             {
+        #ifdef EXACT
+                vec3 nw = at(p, -1, 1);
+                vec3 ne = at(p, 1, 1);
+                vec3 sw = at(p, -1, -1);
+                vec3 se = at(p, 1, -1);
+        #else
                 vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texelSize).rgb;
                 vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texelSize).rgb;
                 vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texelSize).rgb;
                 vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texelSize).rgb;
+        #endif
                 float lc = luma(c);
                 float lmin = min(lc, min(min(luma(nw), luma(ne)), min(luma(sw), luma(se))));
                 float lmax = max(lc, max(max(luma(nw), luma(ne)), max(luma(sw), luma(se))));
