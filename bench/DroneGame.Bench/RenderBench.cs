@@ -85,13 +85,15 @@ public static class RenderBench
             var fonts = new FontSet();
             double engineMs, allocPerFrame;
             int drawn;
+            QualityLevel level;
             using (var drawer = new SceneDrawer())
             {
-                (engineMs, allocPerFrame, drawn) = MeasureEngine(drawer, fonts, QualityArgument(args));
+                (engineMs, allocPerFrame, drawn, level) = MeasureEngine(drawer, fonts, QualityArgument(args));
             }
             double baselineMs = MeasureBaseline(fonts);
             fonts.Dispose();
             Console.WriteLine($"meshes drawn per frame: {drawn}, hud elements: {HudElements}, frames: {Frames}, size: {Width}x{Height}");
+            Console.WriteLine($"render_quality_level: {level.Level} ({level.Name})");
             BenchReport.Line("render_alloc_bytes_per_frame", allocPerFrame, "F0");
             BenchReport.Line("render_frame_ms", engineMs, "F3");
             BenchReport.Line("raylib_baseline_frame_ms", baselineMs, "F3");
@@ -111,7 +113,7 @@ public static class RenderBench
         return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int level) ? level : null;
     }
 
-    private static (double ms, double alloc, int drawn) MeasureEngine(SceneDrawer drawer, FontSet fonts, int? quality)
+    private static (double ms, double alloc, int drawn, QualityLevel level) MeasureEngine(SceneDrawer drawer, FontSet fonts, int? quality)
     {
         var clock = new ManualClock();
         var world = new World(clock);
@@ -166,7 +168,7 @@ public static class RenderBench
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         uiDrawer.Dispose();
-        return (watch.Elapsed.TotalMilliseconds / Frames, (double)allocated / Frames, drawer.MeshDrawCount);
+        return (watch.Elapsed.TotalMilliseconds / Frames, (double)allocated / Frames, drawer.MeshDrawCount, RenderWorld.Of(world).Quality.Current);
     }
 
     /// <summary>The same primitives and HUD with the library's default shader, straight to the window.</summary>

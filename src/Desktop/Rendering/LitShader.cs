@@ -3,88 +3,111 @@ using Raylib_cs;
 
 namespace DroneGame.Desktop.Rendering;
 
-/// <summary>The lit surface shader and the sky shader, with their uniform locations looked up once.</summary>
-internal sealed unsafe class LitShader : IDisposable
+/// <summary>
+/// The two lit surface programs, with their uniform locations looked up once: the per-pixel one
+/// (point lights, the high level) and the per-vertex one for the sun alone.
+/// </summary>
+internal sealed class LitShader : IDisposable
 {
-    public Shader Lit { get; }
-    public Shader Sky { get; }
+    /// <summary>Sun, ambient, fog and point lights worked out per pixel.</summary>
+    public LitProgram PerPixel { get; }
 
-    private readonly int _emissive, _textured, _viewPos, _ambientSky, _ambientGround, _sunDirection, _sunColor;
-    private readonly int _pointCount, _pointPosRange, _pointColor, _fogColor, _fogRange;
-    private readonly int _skyViewPos, _skyTop, _skyHorizon, _skyBottom, _skySunDirection, _skySunColor;
+    /// <summary>Sun diffuse, ambient and fog per vertex; the highlight per pixel; no point lights.</summary>
+    public LitProgram PerVertex { get; }
 
     public LitShader()
     {
-        Lit = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
-        Sky = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.SkyFragment);
-        if (!Raylib.IsShaderValid(Lit) || !Raylib.IsShaderValid(Sky) || Lit.Id == Rlgl.GetShaderIdDefault() || Sky.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the scene shaders did not compile on this graphics driver (OpenGL 3.3 is needed)");
-        _emissive = Loc(Lit, "emissive");
-        _textured = Loc(Lit, "textured");
-        _viewPos = Loc(Lit, "viewPos");
-        _ambientSky = Loc(Lit, "ambientSky");
-        _ambientGround = Loc(Lit, "ambientGround");
-        _sunDirection = Loc(Lit, "sunDirection");
-        _sunColor = Loc(Lit, "sunColor");
-        _pointCount = Loc(Lit, "pointCount");
-        _pointPosRange = Loc(Lit, "pointPosRange");
-        _pointColor = Loc(Lit, "pointColor");
-        _fogColor = Loc(Lit, "fogColor");
-        _fogRange = Loc(Lit, "fogRange");
-        _skyViewPos = Loc(Sky, "viewPos");
-        _skyTop = Loc(Sky, "skyTop");
-        _skyHorizon = Loc(Sky, "skyHorizon");
-        _skyBottom = Loc(Sky, "skyBottom");
-        _skySunDirection = Loc(Sky, "sunDirection");
-        _skySunColor = Loc(Sky, "sunColor");
+        PerPixel = new LitProgram(ShaderSource.LitVertex, ShaderSource.LitFragment);
+        try
+        {
+            PerVertex = new LitProgram(ShaderSource.VertexLitVertex, ShaderSource.VertexLitFragment);
+        }
+        catch
+        {
+            PerPixel.Dispose();
+            throw;
+        }
     }
 
-    private static int Loc(Shader shader, string name) => Raylib.GetShaderLocation(shader, name);
+    public void Dispose()
+    {
+        PerPixel.Dispose();
+        PerVertex.Dispose();
+    }
+}
 
-    /// <summary>Per-camera values: eye, ambient, sun, point lights (library frame) and fog.</summary>
+/// <summary>One lit program; uniforms that stay the same from draw to draw are not sent again.</summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    public Shader Shader { get; }
+
+    private readonly int _emissive, _textured, _viewPos, _ambientSky, _ambientGround, _sunDirection, _sunColor;
+    private readonly int _pointCount, _pointPosRange, _pointColor, _fogColor, _fogRange;
+    private Vector3 _lastEmissive = new(float.NaN);
+    private int _lastTextured = -1;
+
+    public LitProgram(string vertex, string fragment)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("the scene shaders did not compile on this graphics driver (OpenGL 3.3 is needed)");
+        _emissive = Loc("emissive");
+        _textured = Loc("textured");
+        _viewPos = Loc("viewPos");
+        _ambientSky = Loc("ambientSky");
+        _ambientGround = Loc("ambientGround");
+        _sunDirection = Loc("sunDirection");
+        _sunColor = Loc("sunColor");
+        _pointCount = Loc("pointCount");
+        _pointPosRange = Loc("pointPosRange");
+        _pointColor = Loc("pointColor");
+        _fogColor = Loc("fogColor");
+        _fogRange = Loc("fogRange");
+    }
+
+    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>Per-camera values: eye, ambient, sun (unit length), point lights (library frame) and fog.</summary>
     public void SetScene(Vector3 eye, Vector3 ambientSky, Vector3 ambientGround, Vector3 sunDirection, Vector3 sunColor,
         ReadOnlySpan<Vector4> pointPosRange, ReadOnlySpan<Vector3> pointColor, Vector3 fogColor, Vector2 fogRange)
     {
-        Set(Lit, _viewPos, eye);
-        Set(Lit, _ambientSky, ambientSky);
-        Set(Lit, _ambientGround, ambientGround);
-        Set(Lit, _sunDirection, sunDirection);
-        Set(Lit, _sunColor, sunColor);
-        int count = pointPosRange.Length;
-        Raylib.SetShaderValue(Lit, _pointCount, &count, ShaderUniformDataType.Int);
-        if (count > 0)
+        Set(_viewPos, eye);
+        Set(_ambientSky, ambientSky);
+        Set(_ambientGround, ambientGround);
+        Set(_sunDirection, sunDirection);
+        Set(_sunColor, sunColor);
+        if (_pointCount >= 0)
         {
-            fixed (Vector4* p = pointPosRange) Raylib.SetShaderValueV(Lit, _pointPosRange, p, ShaderUniformDataType.Vec4, count);
-            fixed (Vector3* c = pointColor) Raylib.SetShaderValueV(Lit, _pointColor, c, ShaderUniformDataType.Vec3, count);
+            int count = pointPosRange.Length;
+            Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+            if (count > 0)
+            {
+                fixed (Vector4* p = pointPosRange) Raylib.SetShaderValueV(Shader, _pointPosRange, p, ShaderUniformDataType.Vec4, count);
+                fixed (Vector3* c = pointColor) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
+            }
         }
-        Set(Lit, _fogColor, fogColor);
-        Raylib.SetShaderValue(Lit, _fogRange, &fogRange, ShaderUniformDataType.Vec2);
-    }
-
-    public void SetSky(Vector3 eye, Vector3 top, Vector3 horizon, Vector3 bottom, Vector3 sunDirection, Vector3 sunColor)
-    {
-        Set(Sky, _skyViewPos, eye);
-        Set(Sky, _skyTop, top);
-        Set(Sky, _skyHorizon, horizon);
-        Set(Sky, _skyBottom, bottom);
-        Set(Sky, _skySunDirection, sunDirection);
-        Set(Sky, _skySunColor, sunColor);
+        Set(_fogColor, fogColor);
+        Raylib.SetShaderValue(Shader, _fogRange, &fogRange, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Per-draw values: the glow colour and whether the texture is sampled at all.</summary>
     public void SetMaterial(Vector3 emissive, bool textured)
     {
-        Set(Lit, _emissive, emissive);
+        if (emissive != _lastEmissive)
+        {
+            _lastEmissive = emissive;
+            Set(_emissive, emissive);
+        }
         int flag = textured ? 1 : 0;
-        Raylib.SetShaderValue(Lit, _textured, &flag, ShaderUniformDataType.Int);
+        if (flag != _lastTextured)
+        {
+            _lastTextured = flag;
+            Raylib.SetShaderValue(Shader, _textured, &flag, ShaderUniformDataType.Int);
+        }
     }
 
-    private static void Set(Shader shader, int location, Vector3 value) =>
-        Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
+    private void Set(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
 
-    public void Dispose()
-    {
-        Raylib.UnloadShader(Lit);
-        Raylib.UnloadShader(Sky);
-    }
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -9,20 +9,22 @@ namespace DroneGame.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class PostPass : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly int _saturation, _texelSize, _smoothEdges, _vignette;
+    private readonly PostProgram _exact, _filtered;
     private RenderTexture2D _target;
     private bool _scaled;
 
     public PostPass()
     {
-        _shader = Raylib.LoadShaderFromMemory(ShaderSource.PostVertex, ShaderSource.PostFragment);
-        if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the post-processing shader did not compile on this graphics driver");
-        _saturation = Raylib.GetShaderLocation(_shader, "saturation");
-        _texelSize = Raylib.GetShaderLocation(_shader, "texelSize");
-        _smoothEdges = Raylib.GetShaderLocation(_shader, "smoothEdges");
-        _vignette = Raylib.GetShaderLocation(_shader, "vignette");
+        _exact = new PostProgram("#version 330\n#define EXACT\n" + ShaderSource.PostFragment);
+        try
+        {
+            _filtered = new PostProgram("#version 330\n" + ShaderSource.PostFragment);
+        }
+        catch
+        {
+            _exact.Dispose();
+            throw;
+        }
     }
 
     public int Width => _target.Texture.Width;
@@ -37,7 +39,6 @@ internal sealed unsafe class PostPass : IDisposable
         _scaled = scaled;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width, height);
-        // Copied pixel for pixel, the nearest texel is exact and much cheaper to fetch than a blend.
         Raylib.SetTextureFilter(_target.Texture, scaled ? TextureFilter.Bilinear : TextureFilter.Point);
         return _target;
     }
@@ -45,14 +46,10 @@ internal sealed unsafe class PostPass : IDisposable
     /// <summary>Draws the off-screen picture over the whole window.</summary>
     public void Present(int screenWidth, int screenHeight, float saturation, bool smoothEdges, bool vignette)
     {
-        var texel = new Vector2(1f / Width, 1f / Height);
-        int smooth = smoothEdges ? 1 : 0;
-        float vig = vignette ? 0.35f : 0f;
-        Raylib.SetShaderValue(_shader, _saturation, &saturation, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _texelSize, &texel, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _smoothEdges, &smooth, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_shader, _vignette, &vig, ShaderUniformDataType.Float);
-        Raylib.BeginShaderMode(_shader);
+        // Copied pixel for pixel (the picture as large as the window), texels are read directly.
+        var program = !_scaled && Width == screenWidth && Height == screenHeight ? _exact : _filtered;
+        program.Set(new Vector2(1f / Width, 1f / Height), saturation, smoothEdges, vignette ? 0.35f : 0f);
+        Raylib.BeginShaderMode(program.Shader);
         // Off-screen pictures are stored bottom row first: a negative source height turns them upright.
         Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
@@ -61,6 +58,36 @@ internal sealed unsafe class PostPass : IDisposable
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        Raylib.UnloadShader(_shader);
+        _exact.Dispose();
+        _filtered.Dispose();
+    }
+
+    /// <summary>One build of the post shader with its uniform locations.</summary>
+    private sealed class PostProgram : IDisposable
+    {
+        public Shader Shader { get; }
+        private readonly int _saturation, _texelSize, _smoothEdges, _vignette;
+
+        public PostProgram(string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(ShaderSource.PostVertex, fragment);
+            if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+                throw new InvalidOperationException("the post-processing shader did not compile on this graphics driver");
+            _saturation = Raylib.GetShaderLocation(Shader, "saturation");
+            _texelSize = Raylib.GetShaderLocation(Shader, "texelSize");
+            _smoothEdges = Raylib.GetShaderLocation(Shader, "smoothEdges");
+            _vignette = Raylib.GetShaderLocation(Shader, "vignette");
+        }
+
+        public void Set(Vector2 texel, float saturation, bool smoothEdges, float vignette)
+        {
+            int smooth = smoothEdges ? 1 : 0;
+            Raylib.SetShaderValue(Shader, _saturation, &saturation, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, _texelSize, &texel, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, _smoothEdges, &smooth, ShaderUniformDataType.Int);
+            Raylib.SetShaderValue(Shader, _vignette, &vignette, ShaderUniformDataType.Float);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
     }
 }

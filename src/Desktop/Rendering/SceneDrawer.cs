@@ -21,15 +21,17 @@ internal interface IOverlay
 internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 {
     private const int MaxSorted = 4096;
+    /// <summary>The quality level from which the sun is lit per pixel as well.</summary>
+    private const int PerPixelLevel = 3;
     private static readonly Color Blank = new(8, 10, 14, 255);
 
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly LitShader _shaders;
     private readonly PostPass _post;
-    private readonly Raylib_cs.Mesh _skyDome;
+    private readonly SkyDome _sky;
     private Raylib_cs.Material _litMaterial;
-    private Raylib_cs.Material _skyMaterial;
+    private LitProgram _lit;
     private readonly Texture2D _whiteTexture;
     private readonly Texture2D _glowTexture;
     private readonly List<IOverlay> _overlays = new();
@@ -46,12 +48,11 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     {
         _shaders = new LitShader();
         _post = new PostPass();
+        _sky = new SkyDome();
+        _lit = _shaders.PerPixel;
         _litMaterial = Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = _shaders.Lit;
-        _skyMaterial = Raylib.LoadMaterialDefault();
-        _skyMaterial.Shader = _shaders.Sky;
+        _litMaterial.Shader = _lit.Shader;
         _whiteTexture = _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        _skyDome = Raylib.GenMeshSphere(1f, 24, 32);
         var glow = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         _glowTexture = Raylib.LoadTextureFromImage(glow);
         Raylib.UnloadImage(glow);
@@ -147,14 +148,18 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         var sun = PickSun(render, out var sunColor);
-        var sunDirection = EngineFrame.ToLibrary(sun);
+        var sunDirection = MathX.NormalizeOrZero(EngineFrame.ToLibrary(sun));
+        if (sunDirection == Vector3.Zero) sunDirection = -Vector3.UnitY;
 
         int points = PickPointLights(render, eyeEngine, Math.Min(quality.MaxPointLights, ShaderSource.MaxPointLights));
+        // Below the high level a sun-only camera is lit per vertex; point lights need the per-pixel program.
+        _lit = points == 0 && quality.Level < PerPixelLevel ? _shaders.PerVertex : _shaders.PerPixel;
+        _litMaterial.Shader = _lit.Shader;
         var ambientSky = atmosphere is null ? new Vector3(0.35f, 0.38f, 0.45f) : Rgb(atmosphere.AmbientSky);
         var ambientGround = atmosphere is null ? new Vector3(0.15f, 0.14f, 0.12f) : Rgb(atmosphere.AmbientGround);
         var fogColor = atmosphere is null ? Vector3.Zero : Rgb(atmosphere.FogColor);
         var fogRange = atmosphere is { FogEnabled: true } ? new Vector2(atmosphere.FogStart, atmosphere.FogEnd) : Vector2.Zero;
-        _shaders.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor,
+        _lit.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor,
             _pointPosRange.AsSpan(0, points), _pointColor.AsSpan(0, points), fogColor, fogRange);
 
         // Opaque meshes nearest first, so hidden surfaces fail the depth test before they are shaded;
@@ -214,7 +219,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         ref var map = ref _litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = EngineFrame.ToColor(material.BaseColor);
         map.Texture = material.Texture is { } texture ? _textures.Get(texture) : _whiteTexture;
-        _shaders.SetMaterial(Rgb(material.Emissive) * material.Emissive.A, material.Texture is not null);
+        _lit.SetMaterial(Rgb(material.Emissive) * material.Emissive.A, material.Texture is not null);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _litMaterial, EngineFrame.ModelMatrix(renderer.Transform.LocalToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -240,14 +245,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             horizon = Rgb(atmosphere.SkyHorizon);
             bottom = Rgb(atmosphere.SkyBottom);
         }
-        _shaders.SetSky(eye, top, horizon, bottom, sunDirection, atmosphere?.Sky == SkyMode.Color ? Vector3.Zero : sunColor);
-        float radius = far * 0.5f;
-        var model = Raymath.MatrixMultiply(Raymath.MatrixScale(radius, radius, radius), Raymath.MatrixTranslate(eye.X, eye.Y, eye.Z));
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(_skyDome, _skyMaterial, model);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        _sky.Draw(eye, far * 0.5f, top, horizon, bottom, sunDirection, atmosphere?.Sky == SkyMode.Color ? Vector3.Zero : sunColor);
     }
 
     /// <summary>The brightest running directional light's direction (engine frame) and colour; none gives no sun.</summary>
@@ -393,7 +391,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
-        Raylib.UnloadMesh(_skyDome);
+        _sky.Dispose();
         Raylib.UnloadTexture(_glowTexture);
         _post.Dispose();
         _shaders.Dispose();

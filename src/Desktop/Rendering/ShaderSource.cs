@@ -83,31 +83,122 @@ internal static class ShaderSource
         }
         """;
 
-    /// <summary>Sky dome: a gradient by view direction, with a soft sun disc.</summary>
-    public const string SkyFragment = """
+    /// <summary>
+    /// Per-vertex lighting for the sun and the hemisphere ambient: the cheap path
+    /// for scenes without point lights at the lower quality levels. The highlight and the fog
+    /// stay per pixel (large faces such as the ground would smear them).
+    /// </summary>
+    public const string VertexLitVertex = """
         #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec3 viewPos;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec3 fragNormal;
+        out vec3 fragToEye;
+        out float fragSun;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float ndl = max(dot(n, normalize(-sunDirection)), 0.0);
+            fragLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * ndl;
+            fragNormal = n;
+            fragSun = ndl;
+            fragToEye = viewPos - position;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Colour from the per-vertex light, plus the sun highlight (sunDirection is unit length).</summary>
+    public const string VertexLitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec3 fragNormal;
+        in vec3 fragToEye;
+        in float fragSun;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissive;
+        uniform int textured;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        float shine(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; float x16 = x8 * x8; return x16 * x16 * x16; }
+        void main()
+        {
+            vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
+            vec3 color = texel.rgb * colDiffuse.rgb * fragLight + emissive;
+            float eyeDistance = length(fragToEye);
+            vec3 h = normalize(fragToEye / max(eyeDistance, 0.0001) - sunDirection);
+            color += sunColor * (shine(max(dot(normalize(fragNormal), h), 0.0)) * 0.25 * fragSun);
+            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(color, fogColor, fog), colDiffuse.a * texel.a);
+        }
+        """;
+
+    /// <summary>
+    /// Sky dome around the eye: the gradient by direction and the soft glow round the sun are worked
+    /// out per vertex (the dome has fine rings near the horizon), so each sky pixel only copies a colour.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        out vec4 finalColor;
+        out vec3 fragColor;
         void main()
         {
-            vec3 dir = normalize(fragPosition - viewPos);
+            vec3 dir = normalize(vertexPosition);
             float y = dir.y;
             vec3 color = y >= 0.0
                 ? mix(skyHorizon, skyTop, sqrt(clamp(y, 0.0, 1.0)))
                 : mix(skyHorizon, skyBottom, clamp(-y * 5.0, 0.0, 1.0));
             float sun = max(dot(dir, normalize(-sunDirection)), 0.0);
             float s4 = sun * sun; s4 *= s4;
-            float glow = s4 * s4 * s4;
-            color += sunColor * (smoothstep(0.9985, 0.9995, sun) * 2.0 + glow * 0.12);
-            finalColor = vec4(color, 1.0);
+            fragColor = color + sunColor * (s4 * s4 * s4 * 0.12);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(fragColor, 1.0); }
+        """;
+
+    /// <summary>
+    /// The sun's disc on a small quad laid on the tangent plane at the sun's direction, added over the
+    /// dome; the texture coordinate is the offset on that plane, so the cosine to the sun is 1/sqrt(1+|uv|^2).
+    /// </summary>
+    public const string SunDiscFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float c = inversesqrt(1.0 + dot(fragTexCoord, fragTexCoord));
+            finalColor = vec4(sunColor * (smoothstep(0.9985, 0.9995, c) * 2.0), 1.0);
         }
         """;
 
@@ -128,9 +219,12 @@ internal static class ShaderSource
         }
         """;
 
-    /// <summary>Post pass: optional edge smoothing, vignette, then the saturation adjustment.</summary>
+    /// <summary>
+    /// Post pass: optional edge smoothing, vignette, then the saturation adjustment. With EXACT defined
+    /// the picture is as large as the window, so each pixel reads its own texel (and its neighbours)
+    /// directly instead of through filtered lookups.
+    /// </summary>
     public const string PostFragment = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -140,16 +234,33 @@ internal static class ShaderSource
         uniform float vignette;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        #ifdef EXACT
+        ivec2 last;
+        vec3 at(ivec2 p, int dx, int dy) { return texelFetch(texture0, clamp(p + ivec2(dx, dy), ivec2(0), last), 0).rgb; }
+        #endif
         void main()
         {
             vec2 uv = fragTexCoord;
+        #ifdef EXACT
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            last = textureSize(texture0, 0) - 1;
+            vec3 c = texelFetch(texture0, p, 0).rgb;
+        #else
             vec3 c = texture(texture0, uv).rgb;
+        #endif
             if (smoothEdges == 1)
             {
+        #ifdef EXACT
+                vec3 nw = at(p, -1, 1);
+                vec3 ne = at(p, 1, 1);
+                vec3 sw = at(p, -1, -1);
+                vec3 se = at(p, 1, -1);
+        #else
                 vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texelSize).rgb;
                 vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texelSize).rgb;
                 vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texelSize).rgb;
                 vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texelSize).rgb;
+        #endif
                 float lc = luma(c);
                 float lmin = min(lc, min(min(luma(nw), luma(ne)), min(luma(sw), luma(se))));
                 float lmax = max(lc, max(max(luma(nw), luma(ne)), max(luma(sw), luma(se))));
