@@ -106,11 +106,14 @@ public static class RenderBench
         }
     }
 
-    /// <summary>"--quality N" picks the quality level drawn (default: the engine's default level).</summary>
+    /// <summary>The level a player gets unless they change it: the settings' first-run "Medium".</summary>
+    private const int GameDefaultLevel = 2;
+
+    /// <summary>"--quality N" picks the quality level drawn (default: the game's default level).</summary>
     private static int? QualityArgument(string[] args)
     {
         int at = Array.IndexOf(args, "--quality");
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int level) ? level : null;
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int level) ? level : GameDefaultLevel;
     }
 
     private static (double ms, double alloc, int drawn, QualityLevel level) MeasureEngine(SceneDrawer drawer, FontSet fonts, int? quality)
