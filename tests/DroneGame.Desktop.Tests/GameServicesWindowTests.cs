@@ -5,20 +5,18 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>The game's lobby in a real window: the settings panel, a saved volume across a restart, the loading overlay.</summary>
 public sealed class GameServicesWindowTests : IDisposable
 {
-    private const int H = 720;
     // Script positions (bottom-left origin) of the 1920×1080 layout drawn at 1280×720.
     private const string Gear = "click 1223 663";
     private const string DayWorld = "click 373 80";
     private readonly ITestOutputHelper _log;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "dronegame-services-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new("dronegame-services-");
 
     public GameServicesWindowTests(ITestOutputHelper log)
     {
         _log = log;
-        Directory.CreateDirectory(_dir);
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     private Picture? RunLobby(int frames, params string[] scriptLines)
     {
@@ -27,10 +25,10 @@ public sealed class GameServicesWindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return null;
         }
-        string shot = Path.Combine(_dir, $"shot-{Guid.NewGuid():N}.png");
-        string script = Path.Combine(_dir, $"script-{Guid.NewGuid():N}.txt");
+        string shot = _dir.File($"shot-{Guid.NewGuid():N}.png");
+        string script = _dir.File($"script-{Guid.NewGuid():N}.txt");
         File.WriteAllLines(script, scriptLines);
-        var result = ProgramRunner.Run(["--data-dir", Path.Combine(_dir, "data"), "--fixed-step", "--frames", frames.ToString(), "--script", script, "--screenshot", shot]);
+        var result = ProgramRunner.Run(["--data-dir", _dir.File("data"), "--fixed-step", "--frames", frames.ToString(), "--script", script, "--screenshot", shot]);
         _log.WriteLine(result.Output);
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
@@ -38,8 +36,6 @@ public sealed class GameServicesWindowTests : IDisposable
         return Picture.Load(shot);
     }
 
-    /// <summary>Mean colour of a small square around a point given in script coordinates.</summary>
-    private static (double R, double G, double B) At(Picture p, int x, int y) => p.Mean(x - 4, H - y - 4, 8, 8);
 
     private static bool IsAccent((double R, double G, double B) c) => c.B > 180 && c.G > 120 && c.R < 90;
 
@@ -48,13 +44,13 @@ public sealed class GameServicesWindowTests : IDisposable
     {
         var fresh = RunLobby(80, "frame 30", Gear);
         if (fresh is null) return;
-        Assert.True(IsAccent(At(fresh, 690, 105)), "the blue SAVE button of the open panel (beside its caption)");
-        Assert.True(IsAccent(At(fresh, 800, 560)), "the music slider filled to 0 dB on the first run");
+        Assert.True(IsAccent(fresh.MeanAround(690, 105)), "the blue SAVE button of the open panel (beside its caption)");
+        Assert.True(IsAccent(fresh.MeanAround(800, 560)), "the music slider filled to 0 dB on the first run");
 
         RunLobby(140, "frame 30", Gear, "frame 80", "down 700 560", "wait 2", "move 640 560", "wait 2", "up 640 560", "frame 100", "click 767 105");
         var restarted = RunLobby(90, "frame 30", Gear);
-        Assert.True(IsAccent(At(restarted!, 590, 560)), "the fill up to the saved -30 dB");
-        Assert.False(IsAccent(At(restarted!, 800, 560)), "no fill beyond it");
+        Assert.True(IsAccent(restarted!.MeanAround(590, 560)), "the fill up to the saved -30 dB");
+        Assert.False(IsAccent(restarted!.MeanAround(800, 560)), "no fill beyond it");
     }
 
     [Fact]
@@ -62,12 +58,12 @@ public sealed class GameServicesWindowTests : IDisposable
     {
         var loading = RunLobby(34, "frame 30", DayWorld);
         if (loading is null) return;
-        var backdrop = At(loading, 60, 400);
+        var backdrop = loading.MeanAround(60, 400);
         Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
-        Assert.True(IsAccent(At(loading, 360, 360)), "the start of the progress bar");
+        Assert.True(IsAccent(loading.MeanAround(360, 360)), "the start of the progress bar");
 
         var play = RunLobby(100, "frame 30", DayWorld);
-        var sky = At(play!, 640, 600);
+        var sky = play!.MeanAround(640, 600);
         Assert.True(sky.B > 120 && sky.B > sky.R, "the play scene's sky");
     }
 }

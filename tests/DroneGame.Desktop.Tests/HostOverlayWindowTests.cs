@@ -7,27 +7,24 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>The stand-in host's advert and toast drawn over the game, and the picture back once the advert closes.</summary>
 public sealed class HostOverlayWindowTests : IDisposable
 {
-    private const int H = 720;
     private readonly ITestOutputHelper _log;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "dronegame-overlay-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new("dronegame-overlay-");
 
     public HostOverlayWindowTests(ITestOutputHelper log)
     {
         _log = log;
-        Directory.CreateDirectory(_dir);
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
-    private static (double R, double G, double B) At(Picture p, int x, int y) => p.Mean(x - 4, H - y - 4, 8, 8);
 
     private static double Brightness((double R, double G, double B) c) => (c.R + c.G + c.B) / 3;
 
     private Picture RunDemoWithAdvert(int frames, double advertSeconds)
     {
-        string shot = Path.Combine(_dir, $"advert-{frames}.png");
+        string shot = _dir.File($"advert-{frames}.png");
         var options = CommandLine.Parse(["--scene", "Demo", "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot,
-            "--data-dir", Path.Combine(_dir, "data")], out _)!;
+            "--data-dir", _dir.File("data")], out _)!;
         var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
         {
             Setup = a =>
@@ -57,7 +54,7 @@ public sealed class HostOverlayWindowTests : IDisposable
         Assert.True(Brightness(during.Mean(0, 0, during.Width, during.Height)) < 45, "the advert's shade covers the game");
         Assert.True(Brightness(after.Mean(0, 0, after.Width, after.Height)) > 90, "the game shows again once the advert closed");
         // The advert's card in the middle of the window.
-        var card = At(during, 400, 360);
+        var card = during.MeanAround(400, 360);
         Assert.InRange(card.R, 15, 35);
         Assert.InRange(card.B, 38, 60);
     }

@@ -6,20 +6,16 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>The launch in a real window: drones loaded behind the overlay, or the no-internet prompt when the content server is down.</summary>
 public sealed class LaunchWindowTests : IDisposable
 {
-    private const int H = 720;
     private readonly ITestOutputHelper _log;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "dronegame-launch-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new("dronegame-launch-");
 
     public LaunchWindowTests(ITestOutputHelper log)
     {
         _log = log;
-        Directory.CreateDirectory(_dir);
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
-    /// <summary>Mean colour of a small square around a point given in script coordinates (bottom-left origin).</summary>
-    private static (double R, double G, double B) At(Picture p, int x, int y) => p.Mean(x - 4, H - y - 4, 8, 8);
 
     private static bool IsBarFill((double R, double G, double B) c) => c.B > 180 && c.G > 120 && c.R < 90;
 
@@ -36,8 +32,8 @@ public sealed class LaunchWindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return;
         }
-        string shot = Path.Combine(_dir, "loaded.png");
-        var result = ProgramRunner.Run(["--data-dir", Path.Combine(_dir, "data"), "--fixed-step", "--frames", "200", "--screenshot", shot]);
+        string shot = _dir.File("loaded.png");
+        var result = ProgramRunner.Run(["--data-dir", _dir.File("data"), "--fixed-step", "--frames", "200", "--screenshot", shot]);
         _log.WriteLine(result.Output);
         Assert.Equal(0, result.ExitCode);
 
@@ -53,8 +49,8 @@ public sealed class LaunchWindowTests : IDisposable
         }
 
         var picture = Picture.Load(shot);
-        Assert.False(IsBarFill(At(picture, BarX, BarY)), "the loading overlay is hidden once the drones are in");
-        Assert.False(IsRetryOrange(At(picture, RetryX, RetryY)), "no no-internet prompt");
+        Assert.False(IsBarFill(picture.MeanAround(BarX, BarY)), "the loading overlay is hidden once the drones are in");
+        Assert.False(IsRetryOrange(picture.MeanAround(RetryX, RetryY)), "no no-internet prompt");
     }
 
     [Fact]
@@ -65,8 +61,8 @@ public sealed class LaunchWindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return;
         }
-        string shot = Path.Combine(_dir, "down.png");
-        var options = CommandLine.Parse(["--frames", "90", "--fixed-step", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data")], out _)!;
+        string shot = _dir.File("down.png");
+        var options = CommandLine.Parse(["--frames", "90", "--fixed-step", "--screenshot", shot, "--data-dir", _dir.File("data")], out _)!;
         var lines = new List<string>();
         var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
         {
@@ -82,6 +78,6 @@ public sealed class LaunchWindowTests : IDisposable
         Assert.Contains("Tovrin Error0", lines);
         Assert.Contains(lines, l => l.StartsWith("Tovrin Server URL Changed to ", StringComparison.Ordinal) && l.EndsWith("/engine/assetsnew/corvalin/server", StringComparison.Ordinal));
         Assert.Contains("Drone Data Failed to load character prefabs.", lines);
-        Assert.True(IsRetryOrange(At(Picture.Load(shot), RetryX, RetryY)), "the retry button of the no-internet prompt");
+        Assert.True(IsRetryOrange(Picture.Load(shot).MeanAround(RetryX, RetryY)), "the retry button of the no-internet prompt");
     }
 }

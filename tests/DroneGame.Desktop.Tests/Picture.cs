@@ -36,6 +36,9 @@ internal sealed class Picture
 
     public Color At(int x, int y) => _pixels[y * Width + x];
 
+    /// <summary>Mean colour of an 8x8 square around a point given in window pixels from the bottom left (as scripts give them).</summary>
+    public (double R, double G, double B) MeanAround(int x, int yFromBottom) => Mean(x - 4, Height - yFromBottom - 4, 8, 8);
+
     /// <summary>Mean red, green, blue of a rectangle.</summary>
     public (double R, double G, double B) Mean(int x, int y, int w, int h)
     {

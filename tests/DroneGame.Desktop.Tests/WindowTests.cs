@@ -8,15 +8,14 @@ public sealed class WindowTests : IDisposable
 {
     private const int W = 1280, H = 720;
     private readonly ITestOutputHelper _log;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "dronegame-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new("dronegame-window-");
 
     public WindowTests(ITestOutputHelper log)
     {
         _log = log;
-        Directory.CreateDirectory(_dir);
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     // Regions of the demo picture, in window pixels from the top left.
     private static readonly (int x, int y, int w, int h) Grass = (300, 555, 80, 30);
@@ -35,11 +34,11 @@ public sealed class WindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return null;
         }
-        string shot = Path.Combine(_dir, "nested", $"shot-{Guid.NewGuid():N}.png");
-        var args = new List<string> { "--scene", "Demo", "--data-dir", Path.Combine(_dir, "data"), "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot };
+        string shot = _dir.File(Path.Combine("nested", $"shot-{Guid.NewGuid():N}.png"));
+        var args = new List<string> { "--scene", "Demo", "--data-dir", _dir.File("data"), "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot };
         if (scriptLines.Length > 0)
         {
-            string script = Path.Combine(_dir, $"script-{Guid.NewGuid():N}.txt");
+            string script = _dir.File($"script-{Guid.NewGuid():N}.txt");
             File.WriteAllLines(script, scriptLines);
             args.AddRange(["--script", script]);
         }
