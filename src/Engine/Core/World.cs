@@ -298,7 +298,9 @@ public sealed class World
     /// <summary>Disable and destroy hooks, children first, then the object leaves the world.</summary>
     private void TearDown(SceneObject obj)
     {
-        foreach (var child in obj.ChildList.ToArray()) TearDown(child);
+        // A copy, since disable hooks may move children elsewhere; leaf objects (most effects) need none.
+        if (obj.ChildList.Count > 0)
+            foreach (var child in obj.ChildList.ToArray()) TearDown(child);
         foreach (var c in obj.ComponentList)
         {
             if (c.EnableHookActive)
