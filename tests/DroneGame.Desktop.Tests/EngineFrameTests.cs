@@ -54,7 +54,8 @@ public sealed class EngineFrameTests(ITestOutputHelper log)
         }
         string shot = Path.Combine(Path.GetTempPath(), $"dronegame-axes-{Guid.NewGuid():N}.png");
         var errors = new StringWriter();
-        var app = new DesktopApp(new DesktopOptions { Frames = 3, FixedStep = true, ScreenshotPath = shot, Scene = "Axes" }, TextWriter.Null, errors)
+        using var data = new TempFolder("dronegame-axes-data-");
+        var app = new DesktopApp(new DesktopOptions { Frames = 3, FixedStep = true, ScreenshotPath = shot, Scene = "Axes", DataDir = data.Path }, TextWriter.Null, errors)
         {
             Setup = a => a.World.Scenes.Register("Axes", scene => BuildAxes(scene, a.World)),
         };

@@ -18,7 +18,8 @@ public sealed class InputFeedTests(ITestOutputHelper log)
             return;
         }
         string script = Path.GetTempFileName();
-        string dataDir = Path.Combine(Path.GetTempPath(), "dronegame-inputfeed-" + Guid.NewGuid().ToString("N"));
+        using var data = new TempFolder("dronegame-inputfeed-");
+        string dataDir = data.Path;
         File.WriteAllLines(script,
         [
             "wait 5",
@@ -51,7 +52,6 @@ public sealed class InputFeedTests(ITestOutputHelper log)
         finally
         {
             File.Delete(script);
-            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         }
     }
 }

@@ -98,8 +98,12 @@ public sealed class WindowTests : IDisposable
 }
 
 /// <summary>What the program does before any window: help, bad options, no display.</summary>
-public class ProgramTests
+public sealed class ProgramTests : IDisposable
 {
+    private readonly TempFolder _dir = new("dronegame-program-");
+
+    public void Dispose() => _dir.Dispose();
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_with_2()
     {
@@ -137,7 +141,7 @@ public class ProgramTests
         try
         {
             File.WriteAllText(script, "wait 1\nclick here\n");
-            var bad = ProgramRunner.Run(["--script", script, "--frames", "1"]);
+            var bad = ProgramRunner.Run(["--script", script, "--frames", "1", "--data-dir", _dir.File("data")]);
             Assert.Equal(1, bad.ExitCode);
             Assert.Contains("line 2", bad.Error);
         }
@@ -146,7 +150,7 @@ public class ProgramTests
             File.Delete(script);
         }
         if (!ProgramRunner.HasDisplay) return;
-        var unknown = ProgramRunner.Run(["--scene", "Nowhere", "--frames", "1"]);
+        var unknown = ProgramRunner.Run(["--scene", "Nowhere", "--frames", "1", "--data-dir", _dir.File("data")]);
         Assert.Equal(1, unknown.ExitCode);
         Assert.Contains("no scene named 'Nowhere'", unknown.Error);
     }
