@@ -41,10 +41,11 @@ internal sealed unsafe class LitProgram : IDisposable
 {
     public Shader Shader { get; }
 
-    private readonly int _emissive, _textured, _viewPos, _ambientSky, _ambientGround, _sunDirection, _sunColor;
+    private readonly int _emissive, _textured, _emissiveMapped, _viewPos, _ambientSky, _ambientGround, _sunDirection, _sunColor;
     private readonly int _pointCount, _pointPosRange, _pointColor, _fogColor, _fogRange;
     private Vector3 _lastEmissive = new(float.NaN);
     private int _lastTextured = -1;
+    private int _lastEmissiveMapped = -1;
 
     public LitProgram(string vertex, string fragment)
     {
@@ -53,6 +54,9 @@ internal sealed unsafe class LitProgram : IDisposable
             throw new InvalidOperationException("the scene shaders did not compile on this graphics driver (OpenGL 3.3 is needed)");
         _emissive = Loc("emissive");
         _textured = Loc("textured");
+        _emissiveMapped = Loc("emissiveMapped");
+        // The library binds each material map to its own unit and tells the shader through this slot.
+        Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Loc("emissiveMap");
         _viewPos = Loc("viewPos");
         _ambientSky = Loc("ambientSky");
         _ambientGround = Loc("ambientGround");
@@ -90,9 +94,15 @@ internal sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, &fogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Per-draw values: the glow colour and whether the texture is sampled at all.</summary>
-    public void SetMaterial(Vector3 emissive, bool textured)
+    /// <summary>Per-draw values: the glow colour and whether the texture and the emissive map are sampled at all.</summary>
+    public void SetMaterial(Vector3 emissive, bool textured, bool emissiveMapped)
     {
+        int mapped = emissiveMapped ? 1 : 0;
+        if (mapped != _lastEmissiveMapped)
+        {
+            _lastEmissiveMapped = mapped;
+            Raylib.SetShaderValue(Shader, _emissiveMapped, &mapped, ShaderUniformDataType.Int);
+        }
         if (emissive != _lastEmissive)
         {
             _lastEmissive = emissive;

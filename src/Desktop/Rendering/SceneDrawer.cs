@@ -219,7 +219,10 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         ref var map = ref _litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = EngineFrame.ToColor(material.BaseColor);
         map.Texture = material.Texture is { } texture ? _textures.Get(texture) : _whiteTexture;
-        _lit.SetMaterial(Rgb(material.Emissive) * material.Emissive.A, material.Texture is not null);
+        // No emissive map: no texture in that slot, so nothing extra is bound and the glow stays flat.
+        _litMaterial.Maps[(int)MaterialMapIndex.Emission].Texture =
+            material.EmissiveMap is { } glowMap ? _textures.Get(glowMap) : default;
+        _lit.SetMaterial(Rgb(material.Emissive) * material.Emissive.A, material.Texture is not null, material.EmissiveMap is not null);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _litMaterial, EngineFrame.ModelMatrix(renderer.Transform.LocalToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();

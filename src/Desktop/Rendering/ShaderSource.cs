@@ -26,7 +26,7 @@ internal static class ShaderSource
         }
         """;
 
-    /// <summary>Hemisphere ambient, one directional light, point lights, emissive and distance fog.</summary>
+    /// <summary>Hemisphere ambient, one directional light, point lights, emissive (flat or mapped) and distance fog.</summary>
     public const string LitFragment = """
         #version 330
         #define MAX_POINT 8
@@ -37,6 +37,8 @@ internal static class ShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
         uniform int textured;
+        uniform sampler2D emissiveMap;
+        uniform int emissiveMapped;
         uniform vec3 viewPos;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
@@ -76,7 +78,8 @@ internal static class ShaderSource
                 light += pointColor[i] * pd * fall;
                 specular += pointColor[i] * shine(max(dot(n, normalize(pl + v)), 0.0)) * 0.3 * fall * pd;
             }
-            vec3 color = base * light + specular + emissive;
+            vec3 glow = emissiveMapped == 1 ? texture(emissiveMap, fragTexCoord).rgb * emissive : emissive;
+            vec3 color = base * light + specular + glow;
             float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             color = mix(color, fogColor, fog);
             finalColor = vec4(color, colDiffuse.a * texel.a);
@@ -132,6 +135,8 @@ internal static class ShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
         uniform int textured;
+        uniform sampler2D emissiveMap;
+        uniform int emissiveMapped;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 fogColor;
@@ -141,7 +146,8 @@ internal static class ShaderSource
         void main()
         {
             vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
-            vec3 color = texel.rgb * colDiffuse.rgb * fragLight + emissive;
+            vec3 glow = emissiveMapped == 1 ? texture(emissiveMap, fragTexCoord).rgb * emissive : emissive;
+            vec3 color = texel.rgb * colDiffuse.rgb * fragLight + glow;
             float eyeDistance = length(fragToEye);
             vec3 h = normalize(fragToEye / max(eyeDistance, 0.0001) - sunDirection);
             color += sunColor * (shine(max(dot(normalize(fragNormal), h), 0.0)) * 0.25 * fragSun);

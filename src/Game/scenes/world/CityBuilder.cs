@@ -13,6 +13,7 @@ public static class CityBuilder
     public static void Build(SceneObject root, IReadOnlyList<CityBlock> blocks, CityLook look)
     {
         var facades = new Dictionary<(int, Rgba, FacadeStyle), Texture>();
+        var lights = new Dictionary<(int, FacadeStyle), Texture>();
         var mastMaterial = new Material(MastGrey);
         for (int i = 0; i < blocks.Count; i++)
         {
@@ -26,10 +27,8 @@ public static class CityBuilder
                 facades[key] = facade = WorldTextures.Facade(block.Seed, block.Wall, block.Style, look.WindowsPerTile);
             var tile = new Vector2(look.MetresPerTile);
             var walls = look.EvenWindows ? WallBox(size, tile) : TiledBox(size, new Vector2(size.X, size.Y) / look.MetresPerTile);
-            Render(building, walls, new Material(Rgba.White, texture: facade));
+            Render(building, walls, look.LitWindowShare > 0f ? NightWalls(block, facade, lights, look) : new Material(Rgba.White, texture: facade));
             Solid(building, size, MetalTag);
-
-            if (look.LitWindowShare > 0f) AddWindowGlow(building, block, tile, look);
 
             var roof = Child(building, "Roof");
             roof.Transform.LocalPosition = new Vector3(0, size.Y / 2 + 0.3f, 0);
@@ -40,19 +39,14 @@ public static class CityBuilder
         }
     }
 
-    /// <summary>The night layer: the lit windows just outside the walls, glowing by themselves.</summary>
-    private static void AddWindowGlow(SceneObject building, CityBlock block, Vector2 tile, CityLook look)
+    /// <summary>Night walls: the facade lit as by day, and the lit windows of its window-light map glowing in the building's tint.</summary>
+    private static Material NightWalls(CityBlock block, Texture facade, Dictionary<(int, FacadeStyle), Texture> lights, CityLook look)
     {
-        var size = block.Size;
-        var glow = Child(building, "Lit Windows");
-        // A hand's breadth outside the wall so the layer never fights the facade for depth.
-        const float offset = 0.12f;
-        glow.Transform.LocalScale = new Vector3((size.X + offset) / size.X, 1f, (size.Z + offset) / size.Z);
+        var key = (block.Seed, block.Style);
+        if (!lights.TryGetValue(key, out var windowLight))
+            lights[key] = windowLight = WorldTextures.WindowLight(block.Seed, block.Style, look.WindowsPerTile, look.LitWindowShare);
         var tint = look.WindowGlows[(block.Seed & 0x7fffffff) % look.WindowGlows.Length];
-        var texture = WorldTextures.WindowGlow(block.Seed, block.Style, look.WindowsPerTile, look.LitWindowShare);
-        // The layer has the walls' own picture mapping, so each lit pane sits on a window of the facade.
-        var sides = look.EvenWindows ? WallBox(size, tile, withCaps: false) : TiledBox(size, new Vector2(size.X, size.Y) / look.MetresPerTile);
-        Render(glow, sides, new Material(Rgba.White.WithAlpha(0.99f), tint, texture));
+        return new Material(Rgba.White, tint, facade, windowLight);
     }
 
     private static void AddBeacon(SceneObject building, Vector3 size, Material mastMaterial, float phase)

@@ -21,7 +21,7 @@ public sealed class CityLook
     /// <summary>Buildings taller than this carry a mast with a blinking red beacon.</summary>
     public float BeaconHeight { get; init; } = 30f;
 
-    /// <summary>Share of windows lit at night; 0 for a daytime city (no glow layer).</summary>
+    /// <summary>Share of windows lit at night; 0 for a daytime city (no window-light map).</summary>
     public float LitWindowShare { get; init; }
 
     /// <summary>Glow colours of lit windows; each building takes one.</summary>

@@ -100,23 +100,24 @@ public static class WorldTextures
     }
 
     /// <summary>
-    /// The night layer of a facade painted by <see cref="Facade"/> with the same style and size: lit windows
-    /// in a warm or cool glow, everything else see-through. Drawn over the facade with an emissive material.
+    /// The window-light map of a facade painted by <see cref="Facade"/> with the same style and size: how strongly
+    /// each pane glows (black: not at all), in a warm or a cool shade; used as the night walls' emissive map.
     /// </summary>
-    public static Texture WindowGlow(int seed, FacadeStyle style, int windowsPerTile, float litShare)
+    public static Texture WindowLight(int seed, FacadeStyle style, int windowsPerTile, float litShare)
     {
         int size = windowsPerTile * Cell;
-        var t = new Texture(size, size, "Window Glow");
+        var t = new Texture(size, size, "Window Light");
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                if (!IsWindow(style, x, y)) { t.SetPixel(x, y, Rgba.Clear); continue; }
+                if (!IsWindow(style, x, y)) { t.SetPixel(x, y, Rgba.Black); continue; }
                 int cx = x / Cell, cy = y / Cell;
                 float pick = Noise(cx, cy, seed + 101);
-                if (pick >= litShare) { t.SetPixel(x, y, Rgba.Clear); continue; }
+                if (pick >= litShare) { t.SetPixel(x, y, Rgba.Black); continue; }
                 float warmth = Noise(cx, cy, seed + 202);
-                var glow = warmth > 0.3f ? new Rgba(1f, 0.82f, 0.5f) : new Rgba(0.75f, 0.88f, 1f);
-                t.SetPixel(x, y, glow.WithAlpha(0.55f + 0.45f * Noise(cx, cy, seed + 303)));
+                // Mostly white so the building's tint shows; a touch of warm or cool sets panes apart.
+                var shade = warmth > 0.3f ? new Rgba(1f, 0.94f, 0.85f) : new Rgba(0.9f, 0.96f, 1f);
+                t.SetPixel(x, y, shade.Scaled(0.55f + 0.45f * Noise(cx, cy, seed + 303)));
             }
         t.Smooth = false;
         t.Apply();
