@@ -64,14 +64,13 @@ public static class WorldParts
     /// <summary>
     /// A box of the given size textured like a wall: on each side the picture stands upright (its top row at the
     /// top edge) and repeats once every <paramref name="tile"/> metres across and up; top and bottom repeat
-    /// once every tile.X metres. Without <paramref name="withCaps"/> the top and bottom are left out.
+    /// once every tile.X metres.
     /// </summary>
-    public static Mesh WallBox(Vector3 size, Vector2 tile, bool withCaps = true)
+    public static Mesh WallBox(Vector3 size, Vector2 tile)
     {
         var box = Mesh.Box;
         var positions = new Vector3[box.Positions.Length];
         var uvs = new Vector2[box.Uvs.Length];
-        var triangles = new List<int>(box.Triangles.Length);
         for (int i = 0; i < positions.Length; i++)
         {
             var p = box.Positions[i] * size;
@@ -87,14 +86,7 @@ public static class WorldParts
             float across = Vector3.Dot(p, right) + MathF.Abs(Vector3.Dot(size, right)) / 2f;
             uvs[i] = new Vector2(across / tile.X, (size.Y / 2f - p.Y) / tile.Y);
         }
-        for (int t = 0; t < box.Triangles.Length; t += 3)
-        {
-            if (!withCaps && MathF.Abs(box.Normals[box.Triangles[t]].Y) > 0.5f) continue;
-            triangles.Add(box.Triangles[t]);
-            triangles.Add(box.Triangles[t + 1]);
-            triangles.Add(box.Triangles[t + 2]);
-        }
-        return Mesh.FromVertices(positions, triangles.ToArray(), box.Normals, uvs, "Wall Box");
+        return Mesh.FromVertices(positions, box.Triangles, box.Normals, uvs, "Wall Box");
     }
 
     /// <summary>A flat square of side 2 * <paramref name="half"/> at y = 0, facing up, its texture repeated <paramref name="tiles"/> times.</summary>
