@@ -6,6 +6,32 @@ internal static class ShaderSource
     /// <summary>Most point lights a single draw takes into account.</summary>
     public const int MaxPointLights = 8;
 
+    /// <summary>
+    /// What both lit fragment programs share: the material's uniforms, the highlight curve, the glow
+    /// (flat or mapped) and the distance fog. It follows each program's inputs.
+    /// </summary>
+    private const string MaterialFragmentCommon = """
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissive;
+        uniform int textured;
+        uniform sampler2D emissiveMap;
+        uniform int emissiveMapped;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        // x^48 by squaring: far cheaper than pow() on software renderers.
+        float shine(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; float x16 = x8 * x8; return x16 * x16 * x16; }
+        vec4 texelAt(vec2 uv) { return textured == 1 ? texture(texture0, uv) : vec4(1.0); }
+        vec3 glowAt(vec2 uv) { return emissiveMapped == 1 ? texture(emissiveMap, uv).rgb * emissive : emissive; }
+        vec3 fogged(vec3 color, float eyeDistance)
+        {
+            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            return mix(color, fogColor, fog);
+        }
+
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -33,12 +59,6 @@ internal static class ShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emissive;
-        uniform int textured;
-        uniform sampler2D emissiveMap;
-        uniform int emissiveMapped;
         uniform vec3 viewPos;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
@@ -47,14 +67,11 @@ internal static class ShaderSource
         uniform int pointCount;
         uniform vec4 pointPosRange[MAX_POINT];
         uniform vec3 pointColor[MAX_POINT];
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        out vec4 finalColor;
-        // x^48 by squaring: far cheaper than pow() on software renderers.
-        float shine(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; float x16 = x8 * x8; return x16 * x16 * x16; }
+
+        """ + MaterialFragmentCommon + """
         void main()
         {
-            vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
+            vec4 texel = texelAt(fragTexCoord);
             vec3 base = texel.rgb * colDiffuse.rgb;
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
@@ -78,11 +95,8 @@ internal static class ShaderSource
                 light += pointColor[i] * pd * fall;
                 specular += pointColor[i] * shine(max(dot(n, normalize(pl + v)), 0.0)) * 0.3 * fall * pd;
             }
-            vec3 glow = emissiveMapped == 1 ? texture(emissiveMap, fragTexCoord).rgb * emissive : emissive;
-            vec3 color = base * light + specular + glow;
-            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            color = mix(color, fogColor, fog);
-            finalColor = vec4(color, colDiffuse.a * texel.a);
+            vec3 color = base * light + specular + glowAt(fragTexCoord);
+            finalColor = vec4(fogged(color, eyeDistance), colDiffuse.a * texel.a);
         }
         """;
 
@@ -131,28 +145,18 @@ internal static class ShaderSource
         in vec3 fragNormal;
         in vec3 fragToEye;
         in float fragSun;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emissive;
-        uniform int textured;
-        uniform sampler2D emissiveMap;
-        uniform int emissiveMapped;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        out vec4 finalColor;
-        float shine(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; float x16 = x8 * x8; return x16 * x16 * x16; }
+
+        """ + MaterialFragmentCommon + """
         void main()
         {
-            vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
-            vec3 glow = emissiveMapped == 1 ? texture(emissiveMap, fragTexCoord).rgb * emissive : emissive;
-            vec3 color = texel.rgb * colDiffuse.rgb * fragLight + glow;
+            vec4 texel = texelAt(fragTexCoord);
+            vec3 color = texel.rgb * colDiffuse.rgb * fragLight + glowAt(fragTexCoord);
             float eyeDistance = length(fragToEye);
             vec3 h = normalize(fragToEye / max(eyeDistance, 0.0001) - sunDirection);
             color += sunColor * (shine(max(dot(normalize(fragNormal), h), 0.0)) * 0.25 * fragSun);
-            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            finalColor = vec4(mix(color, fogColor, fog), colDiffuse.a * texel.a);
+            finalColor = vec4(fogged(color, eyeDistance), colDiffuse.a * texel.a);
         }
         """;
 
