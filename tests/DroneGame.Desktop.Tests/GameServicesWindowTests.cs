@@ -37,20 +37,19 @@ public sealed class GameServicesWindowTests : IDisposable
     }
 
 
-    private static bool IsAccent((double R, double G, double B) c) => c.B > 180 && c.G > 120 && c.R < 90;
 
     [Fact]
     public void The_gear_opens_the_settings_panel_and_a_saved_music_volume_is_shown_again_after_a_restart()
     {
         var fresh = RunLobby(80, "frame 30", Gear);
         if (fresh is null) return;
-        Assert.True(IsAccent(fresh.MeanAround(690, 105)), "the blue SAVE button of the open panel (beside its caption)");
-        Assert.True(IsAccent(fresh.MeanAround(800, 560)), "the music slider filled to 0 dB on the first run");
+        Assert.True(Picture.IsAccentBlue(fresh.MeanAround(690, 105)), "the blue SAVE button of the open panel (beside its caption)");
+        Assert.True(Picture.IsAccentBlue(fresh.MeanAround(800, 560)), "the music slider filled to 0 dB on the first run");
 
         RunLobby(140, "frame 30", Gear, "frame 80", "down 700 560", "wait 2", "move 640 560", "wait 2", "up 640 560", "frame 100", "click 767 105");
         var restarted = RunLobby(90, "frame 30", Gear);
-        Assert.True(IsAccent(restarted!.MeanAround(590, 560)), "the fill up to the saved -30 dB");
-        Assert.False(IsAccent(restarted!.MeanAround(800, 560)), "no fill beyond it");
+        Assert.True(Picture.IsAccentBlue(restarted!.MeanAround(590, 560)), "the fill up to the saved -30 dB");
+        Assert.False(Picture.IsAccentBlue(restarted!.MeanAround(800, 560)), "no fill beyond it");
     }
 
     [Fact]
@@ -60,7 +59,7 @@ public sealed class GameServicesWindowTests : IDisposable
         if (loading is null) return;
         var backdrop = loading.MeanAround(60, 400);
         Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
-        Assert.True(IsAccent(loading.MeanAround(360, 360)), "the start of the progress bar");
+        Assert.True(Picture.IsAccentBlue(loading.MeanAround(360, 360)), "the start of the progress bar");
 
         var play = RunLobby(100, "frame 30", DayWorld);
         var sky = play!.MeanAround(640, 600);

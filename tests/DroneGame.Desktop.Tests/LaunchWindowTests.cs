@@ -17,7 +17,6 @@ public sealed class LaunchWindowTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
 
-    private static bool IsBarFill((double R, double G, double B) c) => c.B > 180 && c.G > 120 && c.R < 90;
 
     private static bool IsRetryOrange((double R, double G, double B) c) => c.R > 200 && c.G > 110 && c.G < 200 && c.B < 80;
 
@@ -49,7 +48,7 @@ public sealed class LaunchWindowTests : IDisposable
         }
 
         var picture = Picture.Load(shot);
-        Assert.False(IsBarFill(picture.MeanAround(BarX, BarY)), "the loading overlay is hidden once the drones are in");
+        Assert.False(Picture.IsAccentBlue(picture.MeanAround(BarX, BarY)), "the loading overlay is hidden once the drones are in");
         Assert.False(IsRetryOrange(picture.MeanAround(RetryX, RetryY)), "no no-internet prompt");
     }
 

@@ -36,6 +36,9 @@ internal sealed class Picture
 
     public Color At(int x, int y) => _pixels[y * Width + x];
 
+    /// <summary>The game's light-blue accent (bars, sliders, buttons) in a mean colour.</summary>
+    public static bool IsAccentBlue((double R, double G, double B) c) => c.B > 180 && c.G > 120 && c.R < 90;
+
     /// <summary>Mean colour of an 8x8 square around a point given in window pixels from the bottom left (as scripts give them).</summary>
     public (double R, double G, double B) MeanAround(int x, int yFromBottom) => Mean(x - 4, Height - yFromBottom - 4, 8, 8);
 

@@ -48,7 +48,7 @@ internal sealed unsafe class HostOverlayDrawer : Rendering.IOverlay
         {
             _advertShown = advert;
             _advertTitle = advert.Kind == AdvertKind.Rewarded ? "REWARDED VIDEO" : "ADVERTISEMENT";
-            _advertLabel = advert.Label.Length == 0 ? "" : advert.Label;
+            _advertLabel = advert.Label;
         }
         int seconds = Math.Max(0, (int)Math.Ceiling(advert.ShownUntil - now));
         if (seconds != _secondsShown)
