@@ -182,6 +182,12 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
                 context.Response.StatusCode = StatusCodes.Status200OK;
                 context.Response.ContentLength = 0;
                 return;
+            case CatalogueFailure.BrokenText:
+                context.Response.ContentType = "application/json";
+                await WriteTextAsync(context, StatusCodes.Status200OK,
+                    "{\"status\":\"success\",\"message\":\"content location\",\"date\":{\"folderpath\":\"" + AnnouncedPath + "\\ud800\"}}")
+                    .ConfigureAwait(false);
+                return;
         }
         var reply = new CatalogueReply
         {

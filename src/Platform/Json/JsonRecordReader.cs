@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using DroneGame.Engine;
 
 namespace DroneGame.Platform.Json;
 
@@ -23,6 +24,9 @@ internal static class JsonRecordReader
         string body = text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
         if (string.IsNullOrWhiteSpace(body))
             return null;
+        int broken = JsonUnicode.FindUnpairedSurrogate(body);
+        if (broken >= 0)
+            throw new JsonReadException($"The text is not valid JSON: it holds an unpaired surrogate at character {broken}.");
 
         JsonDocument doc;
         try

@@ -127,6 +127,30 @@ public sealed class CloudSavesTests : IDisposable
             Await<CloudStatus>(cb => _cloud.Open("../escape", CloudDataSource.CacheOrNetwork, ConflictResolution.LongestPlayedTime, (s, _) => cb(s))));
     }
 
+    private string StoredFile(string suffix = ".save") => Path.Combine(_dir.Path, "cloud", "player-1", Name + suffix);
+
+    private void Store(string text, string suffix = ".save")
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StoredFile())!);
+        File.WriteAllText(StoredFile(suffix), text);
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenUnicode.Escaped), MemberType = typeof(BrokenUnicode))]
+    public void A_stored_copy_holding_an_unpaired_surrogate_fails_the_open_through_its_callback(string brokenCase)
+    {
+        SignIn();
+        string s = BrokenUnicode.Text(brokenCase);
+        foreach (string suffix in new[] { ".save", ".copy-other.save" })
+        {
+            Store("{\"version\":1,\"playedMs\":5,\"description\":\"" + s + "\",\"savedTicks\":0,\"data\":\"\"}", suffix);
+            var (status, save) = Open();
+            Assert.Equal(CloudStatus.InternalError, status);
+            Assert.Null(save);
+            File.Delete(StoredFile(suffix));
+        }
+    }
+
     [Fact]
     public void A_player_signed_in_at_start_needs_no_sign_in()
     {

@@ -196,6 +196,37 @@ public class JsonRecordsTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
+    [Theory]
+    [MemberData(nameof(BrokenUnicode.All), MemberType = typeof(BrokenUnicode))]
+    public void An_unpaired_surrogate_anywhere_in_the_text_is_a_read_error(string brokenCase)
+    {
+        string s = BrokenUnicode.Text(brokenCase);
+        string[] texts =
+        [
+            "{\"PlayerName\":\"" + s + "\"}",                             // a string member
+            "{\"droneDetails\":[{\"DroneName\":\"" + s + "\"}]}",        // a string inside a list
+            "{\"" + s + "\":1}",                                          // a member name
+            "{\"extra\":[{\"note\":\"" + s + "\"}],\"Coins\":1}",        // inside a member that is skipped
+        ];
+        foreach (string text in texts)
+        {
+            Assert.False(JsonRecords.TryRead<Save>(text, out Save? record, out string? error), text);
+            Assert.Null(record);
+            Assert.Contains("surrogate", error);
+        }
+    }
+
+    [Fact]
+    public void Surrogate_pairs_read_back_and_a_lone_surrogate_in_memory_is_written_as_the_replacement_character()
+    {
+        Assert.Equal("\U0001F600 \u00e9", JsonRecords.Read<Save>("{\"PlayerName\":\"\\ud83d\\ude00 \\u00e9\"}")!.PlayerName);
+        Assert.Equal("\U0001F600", JsonRecords.Read<Save>("{\"PlayerName\":\"\U0001F600\"}")!.PlayerName);
+
+        string text = JsonRecords.Write(new Save { PlayerName = "A\ud800B\udc00\U0001F600" });
+        Assert.Contains("\"PlayerName\":\"A\uFFFDB\uFFFD\U0001F600\"", text);
+        Assert.Equal("A\uFFFDB\uFFFD\U0001F600", JsonRecords.Read<Save>(text)!.PlayerName);
+    }
+
     public class Unsupported
     {
         public Dictionary<string, int> Map = new();

@@ -57,6 +57,7 @@ public sealed class WebAndContentServerTests : IDisposable
     [InlineData(CatalogueFailure.NotJson, WebResult.Success, 200)]
     [InlineData(CatalogueFailure.NoDate, WebResult.Success, 200)]
     [InlineData(CatalogueFailure.EmptyBody, WebResult.Success, 200)]
+    [InlineData(CatalogueFailure.BrokenText, WebResult.Success, 200)]
     public void Catalogue_failures_give_an_error_status_or_a_reply_without_a_location(CatalogueFailure failure, WebResult result, int code)
     {
         _content.Server.Failures.Catalogue = failure;
