@@ -52,6 +52,19 @@ public sealed class WebAndContentServerTests : IDisposable
         Assert.Equal(1f, h.Progress);
     }
 
+    [Fact]
+    public void Only_the_latest_catalogue_bodies_are_kept()
+    {
+        int kept = LocalContentServer.CatalogueRequestsKept;
+        for (int i = 0; i < kept + 5; i++)
+            Assert.Equal(200, Wait(_web.PostText(_content.Server.CatalogueUrl, "{\"n\":" + i + "}")).ResponseCode);
+
+        IReadOnlyList<string> bodies = _content.Server.CatalogueRequests;
+        Assert.Equal(kept, bodies.Count);
+        Assert.Equal("{\"n\":5}", bodies[0]);
+        Assert.Equal("{\"n\":" + (kept + 4) + "}", bodies[^1]);
+    }
+
     [Theory]
     [InlineData(CatalogueFailure.ServerError, WebResult.ProtocolError, 500)]
     [InlineData(CatalogueFailure.NotJson, WebResult.Success, 200)]
