@@ -94,12 +94,14 @@ internal static class JsonRecordReader
             return ReadFloating(value, declared, path);
         if (type.IsEnum)
         {
-            if (value.ValueKind == JsonValueKind.String && Enum.TryParse(type, value.GetString(), false, out object? named)
-                && Enum.IsDefined(type, named))
-                return named;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long raw))
-                return Enum.ToObject(type, raw);
-            throw Mismatch(path, declared, value);
+            object? member = null;
+            bool defined = value.ValueKind switch
+            {
+                JsonValueKind.String => EnumValues.TryFromName(type, value.GetString(), out member),
+                JsonValueKind.Number => value.TryGetInt64(out long raw) && EnumValues.TryFromNumber(type, raw, out member),
+                _ => throw Mismatch(path, declared, value),
+            };
+            return defined ? member : throw new JsonReadException($"{path}: {value.GetRawText()} is not a defined {type.Name}.");
         }
         if (type.IsPrimitive)
             return ReadInteger(value, type, declared, path);

@@ -227,6 +227,50 @@ public class JsonRecordsTests
         Assert.Equal("A\uFFFDB\uFFFD\U0001F600", JsonRecords.Read<Save>(text)!.PlayerName);
     }
 
+    public enum Shape { Box, Sphere, Capsule }
+
+    public enum Small : byte { Off, On }
+
+    [Flags]
+    public enum Sides { None = 0, Left = 1, Right = 2 }
+
+    public class Part
+    {
+        public Shape shape;
+        public Small small;
+        public Sides sides;
+    }
+
+    [Theory]
+    [InlineData("{\"shape\":2,\"small\":1,\"sides\":3}", Shape.Capsule, Small.On, Sides.Left | Sides.Right)]
+    [InlineData("{\"shape\":\"Sphere\",\"small\":\"On\",\"sides\":\"Right\"}", Shape.Sphere, Small.On, Sides.Right)]
+    [InlineData("{\"sides\":0}", Shape.Box, Small.Off, Sides.None)]
+    public void Enums_read_from_defined_numbers_and_names(string text, Shape shape, Small small, Sides sides)
+    {
+        Part part = JsonRecords.Read<Part>(text)!;
+        Assert.Equal((shape, small, sides), (part.shape, part.small, part.sides));
+        Assert.Equal(part.shape, JsonRecords.Read<Part>(JsonRecords.Write(part))!.shape);
+    }
+
+    [Theory]
+    [InlineData("{\"shape\":99}")]
+    [InlineData("{\"shape\":-1}")]
+    [InlineData("{\"shape\":3}")]
+    [InlineData("{\"shape\":\"99\"}")]
+    [InlineData("{\"shape\":\"Box, Sphere\"}")]
+    [InlineData("{\"shape\":\"Cone\"}")]
+    [InlineData("{\"shape\":1.5}")]
+    [InlineData("{\"shape\":9223372036854775808}")]
+    [InlineData("{\"small\":257}")]          // would wrap round to On
+    [InlineData("{\"small\":-255}")]
+    [InlineData("{\"sides\":4}")]            // a flag no one defined
+    public void An_undefined_enum_value_is_a_read_error(string text)
+    {
+        Assert.False(JsonRecords.TryRead<Part>(text, out Part? part, out string? error));
+        Assert.Null(part);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
     public class Unsupported
     {
         public Dictionary<string, int> Map = new();

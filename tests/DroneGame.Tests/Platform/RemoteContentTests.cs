@@ -16,6 +16,7 @@ public sealed class RemoteContentTests : IDisposable
         public int Order_No;
         public float Speed;
         public string? droneName;
+        public Mode mode;
     }
 
     public sealed class Prices
@@ -219,6 +220,11 @@ public sealed class RemoteContentTests : IDisposable
         { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"rotor\":{\"$object\":\"No/Such\"}}}]}", "no object" },
         { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"clip\":{\"$asset\":\"Icon\"}}}]}", "cannot be used as" },
         { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"gains\":\"loud\"}}]}", "expected List" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"mode\":99}}]}", "not a defined Mode" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"mode\":-1}}]}", "not a defined Mode" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"mode\":\"7\"}}]}", "not a defined Mode" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"GetPlayerPowers\":{\"Order_No\":1,\"mode\":5}}}]}", "not a defined Mode" },
+        { "records/powers.json", "{\"Order_No\":1,\"mode\":99}", "not a defined Mode" },
         { "drones/falcon.json", "{\"name\":\"x\",\"script\":\"rm -rf /\"}", "unknown member" },
         { "drones/falcon.json", "{\"name\":", "not valid JSON" },
         { "records/powers.json", "{\"Order_No\":\"two\"}", "expected Int32" },
