@@ -149,7 +149,7 @@ internal sealed class ContentLoad<T> where T : class
         return picked;
     }
 
-    private static JsonElement ParseJson(ContentEntry e, byte[] bytes)
+    internal static JsonElement ParseJson(ContentEntry e, byte[] bytes)
     {
         string text = WebRequestClient.Decode(bytes);
         int broken = JsonUnicode.FindUnpairedSurrogate(text);
