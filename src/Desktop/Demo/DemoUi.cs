@@ -46,14 +46,14 @@ internal static class DemoUi
         hud.Player = player;
 
         var crosshair = Image(root, "Crosshair", Crosshair.Value, UiColor.White.WithAlpha(0.85f));
-        UiRect.Of(crosshair.Owner).Place(new(0.5f, 0.5f), new(80, 80), Vector2.Zero);
+        OldPlace(crosshair.Owner, new(0.5f, 0.5f), new(80, 80), Vector2.Zero);
         crosshair.AcceptsPointer = false;
 
         // Mode and wave, top left.
         var mode = Image(root, "Mode Panel", Rounded.Value, PanelColor);
-        UiRect.Of(mode.Owner).Place(new(0, 1), new(300, 78), new(24, -22));
+        OldPlace(mode.Owner, new(0, 1), new(300, 78), new(24, -22));
         var accent = Image(mode.Owner, "Accent", null, Cyan);
-        UiRect.Of(accent.Owner).Place(new(0, 0.5f), new(4, 62), Vector2.Zero);
+        OldPlace(accent.Owner, new(0, 0.5f), new(4, 62), Vector2.Zero);
         Text(mode.Owner, "TRAINING", 30, Color: UiColor.White, UiTextAlign.TopLeft, new(0, 1), new(270, 36), new(18, -8));
         Text(mode.Owner, "WAVE 3  •  3 ENEMIES LEFT", 18, Pale, UiTextAlign.TopLeft, new(0, 1), new(270, 22), new(19, -44));
 
@@ -61,12 +61,12 @@ internal static class DemoUi
         Text(root, "SCORE", 16, Pale, UiTextAlign.MiddleCenter, new(0.5f, 1), new(200, 20), new(0, -16));
         hud.Score = Text(root, "002450", 44, UiColor.White, UiTextAlign.MiddleCenter, new(0.5f, 1), new(400, 52), new(0, -34));
         var coin = Image(root, "Coin", Circle.Value, UiColor.FromBytes(255, 196, 40));
-        UiRect.Of(coin.Owner).Place(new(0.5f, 1), new(18, 18), new(-46, -87), new(0.5f, 1));
+        OldPlace(coin.Owner, new(0.5f, 1), new(18, 18), new(-46, -87), new(0.5f, 1));
         Text(root, "1,250", 20, UiColor.FromBytes(255, 214, 90), UiTextAlign.MiddleLeft, new(0.5f, 1), new(120, 24), new(-32, -84), new(0, 1));
 
         // Health and armour, bottom left.
         var status = Image(root, "Status Panel", Rounded.Value, PanelColor);
-        UiRect.Of(status.Owner).Place(new(0, 0), new(330, 100), new(24, 24));
+        OldPlace(status.Owner, new(0, 0), new(330, 100), new(24, 24));
         hud.Callsign = Text(status.Owner, "VIPER", 18, Cyan, UiTextAlign.MiddleLeft, new(0, 0), new(298, 22), new(16, 72));
         Bar(status.Owner, "Health", new(16, 40), new(298, 26), 0.72f, UiColor.FromBytes(70, 200, 90), "HEALTH  72");
         Bar(status.Owner, "Armor", new(16, 12), new(298, 22), 0.4f, UiColor.FromBytes(60, 140, 255), "ARMOR  40");
@@ -77,14 +77,14 @@ internal static class DemoUi
 
         // Buttons, bottom right.
         var button = Image(root, "Autopilot", Rounded.Value, ButtonOff);
-        UiRect.Of(button.Owner).Place(new(1, 0), new(ButtonWidth, ButtonHeight), new(-ButtonMarginRight, ButtonMarginBottom));
+        OldPlace(button.Owner, new(1, 0), new(ButtonWidth, ButtonHeight), new(-ButtonMarginRight, ButtonMarginBottom));
         hud.AutopilotButton = button.Owner.Add<UiButton>();
         hud.AutopilotImage = button;
         hud.AutopilotLabel = Text(button.Owner, "AUTOPILOT OFF", 22, UiColor.White, UiTextAlign.MiddleCenter, new(0.5f, 0.5f), new(ButtonWidth, ButtonHeight), Vector2.Zero);
         hud.AutopilotLabel.AcceptsPointer = false;
 
         var missile = Image(root, "Missile", Rounded.Value, UiColor.FromBytes(180, 60, 40, 235));
-        UiRect.Of(missile.Owner).Place(new(1, 0), new(ButtonWidth, 52), new(-ButtonMarginRight, ButtonMarginBottom + ButtonHeight + 12));
+        OldPlace(missile.Owner, new(1, 0), new(ButtonWidth, 52), new(-ButtonMarginRight, ButtonMarginBottom + ButtonHeight + 12));
         var missileButton = missile.Owner.Add<UiButton>();
         missileButton.DisabledTint = new UiColor(0.45f, 0.47f, 0.5f, 0.8f);
         missileButton.Interactable = false;
@@ -99,10 +99,10 @@ internal static class DemoUi
         radarRect.Size = new Vector2(8, 8);
         radar.AcceptsPointer = false;
         var tab = Image(radar.Owner, "Radar Tab", null, Cyan);
-        UiRect.Of(tab.Owner).Place(new(0, 1), new(76, 24), Vector2.Zero, new(0, 0));
+        OldPlace(tab.Owner, new(0, 1), new(76, 24), Vector2.Zero, new(0, 0));
         Text(tab.Owner, "RADAR", 18, UiColor.FromBytes(5, 20, 30), UiTextAlign.MiddleCenter, new(0.5f, 0.5f), new(76, 24), Vector2.Zero);
         var arrow = Image(radar.Owner, "Radar Arrow", Arrow.Value, Cyan);
-        UiRect.Of(arrow.Owner).Place(new(0.5f, 0.5f), new(20, 20), Vector2.Zero);
+        OldPlace(arrow.Owner, new(0.5f, 0.5f), new(20, 20), Vector2.Zero);
 
         hud.GameOver = Text(root, "GAME OVER", 72, UiColor.FromBytes(255, 70, 60), UiTextAlign.MiddleCenter, new(0.5f, 0.62f), new(800, 90), Vector2.Zero).Owner;
         hud.GameOver.SetActive(false);
@@ -138,12 +138,12 @@ internal static class DemoUi
         var dim = Image(pause, "Dim", null, new UiColor(0, 0, 0, 0.47f));
         UiRect.Of(dim.Owner).Stretch();
         var panel = Image(pause, "Panel", Rounded.Value, UiColor.FromBytes(14, 20, 28, 240));
-        UiRect.Of(panel.Owner).Place(new(0.5f, 0.5f), new(440, 230), Vector2.Zero);
+        OldPlace(panel.Owner, new(0.5f, 0.5f), new(440, 230), Vector2.Zero);
         Text(panel.Owner, "PAUSED", 40, UiColor.White, UiTextAlign.MiddleCenter, new(0.5f, 1), new(400, 50), new(0, -18), new(0.5f, 1));
         Text(panel.Owner, "CALLSIGN", 16, Pale, UiTextAlign.MiddleLeft, new(0, 1), new(360, 20), new(40, -84), new(0, 1));
 
         var fieldBack = Image(panel.Owner, "Callsign Field", Rounded.Value, UiColor.FromBytes(30, 40, 54));
-        UiRect.Of(fieldBack.Owner).Place(new(0, 1), new(360, 46), new(40, -108), new(0, 1));
+        OldPlace(fieldBack.Owner, new(0, 1), new(360, 46), new(40, -108), new(0, 1));
         var field = fieldBack.Owner.Add<UiInputField>();
         field.TextView = Text(fieldBack.Owner, "", 22, UiColor.White, UiTextAlign.MiddleLeft, new(0, 0.5f), new(330, 40), new(14, 0), new(0, 0.5f));
         field.Placeholder = Text(fieldBack.Owner, "type a name", 22, UiColor.FromBytes(120, 130, 140), UiTextAlign.MiddleLeft, new(0, 0.5f), new(330, 40), new(14, 0), new(0, 0.5f));
@@ -157,7 +157,7 @@ internal static class DemoUi
     private static void Bar(SceneObject parent, string name, Vector2 offset, Vector2 size, float fraction, UiColor fill, string label)
     {
         var back = Image(parent, name, Pill.Value, UiColor.FromBytes(15, 18, 24, 200));
-        UiRect.Of(back.Owner).Place(new(0, 0), size, offset);
+        OldPlace(back.Owner, new(0, 0), size, offset);
         var bar = Image(back.Owner, name + " Fill", null, fill);
         var r = UiRect.Of(bar.Owner).Stretch();
         r.Size = new Vector2(-6, -6);
@@ -169,20 +169,23 @@ internal static class DemoUi
     private static UiSlider Slider(SceneObject parent, Vector2 offset, Vector2 size, float value)
     {
         var back = Image(parent, "Throttle", Pill.Value, UiColor.FromBytes(20, 24, 30, 210));
-        UiRect.Of(back.Owner).Place(new(0.5f, 0), size, offset, new(0.5f, 0));
+        OldPlace(back.Owner, new(0.5f, 0), size, offset, new(0.5f, 0));
         var area = new SceneObject(parent.World, "Fill Area");
         area.SetParent(back.Owner, keepWorldPose: false);
         UiRect.Of(area).Stretch();
         var fill = Image(area, "Fill", Pill.Value, Cyan);
         UiRect.Of(fill.Owner).Stretch();
         var handle = Image(area, "Handle", Circle.Value, UiColor.White);
-        UiRect.Of(handle.Owner).Place(new(0, 0.5f), new(26, 26), Vector2.Zero, new(0.5f, 0.5f));
+        OldPlace(handle.Owner, new(0, 0.5f), new(26, 26), Vector2.Zero, new(0.5f, 0.5f));
         var slider = back.Owner.Add<UiSlider>();
         slider.FillRect = UiRect.Of(fill.Owner);
         slider.HandleRect = UiRect.Of(handle.Owner);
         slider.SetValueQuietly(value);
         return slider;
     }
+
+    private static void OldPlace(SceneObject obj, Vector2 anchor, Vector2 size, Vector2 offset, Vector2? pivot = null) =>
+        obj.Place(Anchor.At(anchor.X, anchor.Y), (size.X, size.Y), (offset.X, offset.Y), pivot is { } p ? Anchor.At(p.X, p.Y) : null);
 
     private static UiImage Image(SceneObject parent, string name, Sprite? sprite, UiColor color)
     {
@@ -198,7 +201,7 @@ internal static class DemoUi
     {
         var o = new SceneObject(parent.World, "Text " + text);
         o.SetParent(parent, keepWorldPose: false);
-        UiRect.Of(o).Place(anchor, box, offset, pivot ?? anchor);
+        OldPlace(o, anchor, box, offset, pivot ?? anchor);
         var t = o.Add<UiText>();
         t.Text = text;
         t.FontSize = size;

@@ -44,7 +44,7 @@ public static partial class LobbyScene
         UiKit.Label(canvas, "Title", "LOADING DRONES", 44f, new Vector2(0.5f, 0.5f), new Vector2(900, 70), new Vector2(0, 110));
 
         UiImage barBack = UiKit.Image(UiKit.Child(canvas, "LoadingBar"), BarBack);
-        barBack.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 34), Vector2.Zero);
+        barBack.Rect.Place(Anchor.Centre, size: (900, 34));
         UiSlider slider = barBack.Owner.Add<UiSlider>();
         slider.Interactable = false;
         UiImage fill = UiKit.Image(UiKit.Child(barBack.Owner, "Fill"), BarFill);
@@ -71,7 +71,7 @@ public static partial class LobbyScene
             new Vector2(0.5f, 0.5f), new Vector2(1200, 90), new Vector2(0, 40));
 
         UiImage face = UiKit.Image(UiKit.Child(prompt, "RetryButton"), ButtonFace);
-        face.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(360, 96), new Vector2(0, -110));
+        face.Rect.Place(Anchor.Centre, size: (360, 96), offset: (0, -110));
         UiButton retry = face.Owner.Add<UiButton>();
         retry.OnClick.Add(BoundAction.Call(view, nameof(Resource_View.Retry)));
         UiKit.Label(face.Owner, "Label", "RETRY", 40f, new Vector2(0.5f, 0.5f), new Vector2(360, 96), Vector2.Zero).AcceptsPointer = false;

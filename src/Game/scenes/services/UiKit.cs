@@ -33,7 +33,7 @@ internal static class UiKit
     public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var obj = Child(parent, name);
-        UiRect.Of(obj).Place(anchor, size, offset);
+        UiRect.Of(obj).Place(Anchor.At(anchor.X, anchor.Y), size: (size.X, size.Y), offset: (offset.X, offset.Y));
         return obj;
     }
 
