@@ -32,7 +32,7 @@ internal static class DemoScene
         player.Transform.Position = new Vector3(0, 6f, 0);
         player.Transform.Rotation = MathX.Euler(0, 20f, 0);
         player.Add<Hover>();
-        var gun = Child(player, "Gun Muzzle");
+        var gun = player.Child("Gun Muzzle");
         gun.Transform.LocalPosition = new Vector3(0, -0.25f, 0.9f);
         var tracers = gun.Add<TracerGun>();
         tracers.Round = TracerTemplate(world);
@@ -55,7 +55,7 @@ internal static class DemoScene
         spawner.Template = ExplosionTemplate(world);
         spawner.Spots = [new(14f, 1f, 40f), new(-12f, 1f, 52f), new(22f, 1.5f, 62f)];
 
-        var post = Child(root, "Post Processing");
+        var post = root.Child("Post Processing");
         var volume = post.Add<PostProcessVolume>();
         volume.Profile = new PostProcessProfile();
         volume.Profile.Add<ColorAdjustments>();
@@ -69,7 +69,7 @@ internal static class DemoScene
 
     private static void BuildCameras(SceneObject root, SceneObject player)
     {
-        var main = Child(root, "Main Camera");
+        var main = root.Child("Main Camera");
         var camera = main.Add<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 58f;
@@ -77,14 +77,14 @@ internal static class DemoScene
         camera.FarClip = 800f;
         main.Add<SoundListener>();
 
-        var rig = Child(root, "Chase Camera");
+        var rig = root.Child("Chase Camera");
         var chase = rig.Add<ChaseRig>();
         chase.Target = player.Transform;
         var virtualCamera = rig.Add<VirtualCamera>();
         virtualCamera.Output = camera;
         virtualCamera.Noise = new CameraNoise { AmplitudeGain = 0.6f, FrequencyGain = 0.5f };
 
-        var radar = Child(root, "Radar Camera");
+        var radar = root.Child("Radar Camera");
         var radarCamera = radar.Add<Camera>();
         radarCamera.Depth = 1f;
         radarCamera.FieldOfView = 50f;
@@ -123,7 +123,7 @@ internal static class DemoScene
         fire.Drag = 2.2f;
         fire.EndAction = BurstEnd.Nothing;
 
-        var smoke = Child(template, "Smoke");
+        var smoke = template.Child("Smoke");
         var puff = smoke.Add<ParticleBurst>();
         puff.Count = 30;
         puff.Lifetime = 2.4f;
@@ -138,7 +138,7 @@ internal static class DemoScene
         puff.Additive = false;
         puff.EndAction = BurstEnd.Nothing;
 
-        var sparks = Child(template, "Sparks");
+        var sparks = template.Child("Sparks");
         var s = sparks.Add<ParticleBurst>();
         s.Count = 40;
         s.Lifetime = 0.9f;

@@ -127,7 +127,7 @@ public static class CityWorld
         PropBuilder.LightRow(root, StartPad + new Vector3(-4.3f, 0.3f, 4.3f), StartPad + new Vector3(4.3f, 0.3f, 4.3f), 2, green);
         props.StreetLamp(root, StartPad + new Vector3(-9f, 0f, -2f), 90f);
         props.StreetLamp(root, StartPad + new Vector3(9f, 0f, -2f), -90f);
-        var padLamp = Child(root, "Pad Floodlight");
+        var padLamp = root.Child("Pad Floodlight");
         padLamp.Transform.Position = StartPad + new Vector3(0f, 7f, -3f);
         var flood = padLamp.Add<Light>();
         flood.Kind = LightKind.Point;

@@ -22,7 +22,7 @@ public static class SkyBuilder
         atmosphere.FogEnd = 420f;
         if (hazeBelowHorizon) atmosphere.SkyBottom = atmosphere.FogColor;
 
-        var sun = Child(root, "Sun");
+        var sun = root.Child("Sun");
         sun.Transform.Rotation = MathX.Euler(42f, 35f, 0f);
         var light = sun.Add<Light>();
         light.Color = Rgba.FromHex("#FFF0D8");
@@ -44,7 +44,7 @@ public static class SkyBuilder
         atmosphere.FogEnd = 380f;
 
         // Shining back towards the start area, so the moon's disc hangs in the sky ahead.
-        var moon = Child(root, "Moon");
+        var moon = root.Child("Moon");
         moon.Transform.Rotation = MathX.Euler(16f, 200f, 0f);
         var light = moon.Add<Light>();
         light.Color = Rgba.FromHex("#A9BEE8");
@@ -63,7 +63,7 @@ public static class SkyBuilder
         atmosphere.AmbientGround = new Rgba(0.24f, 0.22f, 0.2f);
         atmosphere.FogEnabled = false;
 
-        var daylight = Child(root, "Window Light");
+        var daylight = root.Child("Window Light");
         daylight.Transform.Rotation = MathX.Euler(38f, 160f, 0f);
         var light = daylight.Add<Light>();
         light.Color = Rgba.FromHex("#FFF4E2");

@@ -5,7 +5,7 @@ using DroneGame.Engine.Rendering;
 
 namespace DroneGame.Game.Scenes.Worlds;
 
-/// <summary>Small helpers the world builders share: child objects, drawn meshes, solid boxes.</summary>
+/// <summary>Small helpers the world builders share: drawn meshes, solid boxes, tiled boxes and squares.</summary>
 public static class WorldParts
 {
     /// <summary>Tag of what a drone lands on or crashes into from above.</summary>
@@ -13,14 +13,6 @@ public static class WorldParts
 
     /// <summary>Tag of buildings and hard props.</summary>
     public const string MetalTag = "Metal";
-
-    /// <summary>A new object under <paramref name="parent"/> at its local origin.</summary>
-    public static SceneObject Child(SceneObject parent, string name)
-    {
-        var o = new SceneObject(parent.World, name);
-        o.SetParent(parent, keepWorldPose: false);
-        return o;
-    }
 
     /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/> on the object.</summary>
     public static MeshRenderer Render(SceneObject o, Mesh mesh, Material material)
