@@ -8,9 +8,10 @@ namespace DroneGame.Desktop.Demo;
 /// <summary>A quad-rotor drone built from primitive meshes, with spinning rotors and navigation lights.</summary>
 internal static class DroneModel
 {
-    public static SceneObject Build(World world, string name, Rgba body, Rgba accent)
+    /// <summary>A new drone under <paramref name="parent"/>, at its origin.</summary>
+    public static SceneObject Build(SceneObject parent, string name, Rgba body, Rgba accent)
     {
-        var drone = new SceneObject(world, name);
+        var drone = parent.Child(name);
         var shell = new Material(body);
         var trim = new Material(accent.Scaled(0.8f), accent.Scaled(0.25f));
         var metal = new Material(Rgba.FromHex("#9AA0A6"));
@@ -71,8 +72,7 @@ internal static class DroneModel
 
             var rotor = drone.Child("Rotor");
             rotor.Transform.LocalPosition = corner + new Vector3(0, 0.16f, 0);
-            var spin = rotor.Add<Spin>();
-            spin.DegreesPerSecond = (i == 0 || i == 3 ? 1 : -1) * 1500f;
+            rotor.Add<Spin>(spin => spin.DegreesPerSecond = (i == 0 || i == 3 ? 1 : -1) * 1500f);
             for (int b = 0; b < 2; b++)
             {
                 var bladeObject = rotor.Child("Blade");
@@ -90,11 +90,13 @@ internal static class DroneModel
 
         var glow = drone.Child("Glow");
         glow.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
-        var lamp = glow.Add<Light>();
-        lamp.Kind = LightKind.Point;
-        lamp.Color = accent;
-        lamp.Intensity = 0.8f;
-        lamp.Range = 4f;
+        glow.Add<Light>(lamp =>
+        {
+            lamp.Kind = LightKind.Point;
+            lamp.Color = accent;
+            lamp.Intensity = 0.8f;
+            lamp.Range = 4f;
+        });
         return drone;
     }
 }
