@@ -41,12 +41,13 @@ public static partial class LobbyScene
 
         SceneObject bar = canvas.Child("LoadingBar").Place(anchor: Anchor.Centre, size: (900, 34));
         bar.Image(BarBack);
-        UiSlider slider = bar.Add<UiSlider>();
-        slider.Interactable = false;
         UiImage fill = bar.Child("Fill").Stretch().Image(BarFill);
-        slider.FillRect = fill.Rect;
-        slider.Value = 0f;
-        loader.loadingSlider = slider;
+        loader.loadingSlider = bar.Add<UiSlider>(slider =>
+        {
+            slider.Interactable = false;
+            slider.FillRect = fill.Rect;
+            slider.Value = 0f;
+        });
 
         loader.loadingText = canvas.Child(nameof(ResourceManager.loadingText)).Place(anchor: Anchor.Centre, size: (400, 60), offset: (0, -70))
             .Label("[0%]", 36f);

@@ -61,13 +61,17 @@ public static class CityBuilder
         beacon.Transform.LocalScale = new Vector3(0.7f);
         var beaconMaterial = new Material(Rgba.FromHex("#400000"), Rgba.FromHex("#FF2A1A"));
         Render(beacon, Mesh.Sphere, beaconMaterial);
-        var lamp = beacon.Add<Light>();
-        lamp.Kind = LightKind.Point;
-        lamp.Color = Rgba.FromHex("#FF3A20");
-        lamp.Range = 14f;
-        var blink = beacon.Add<BeaconBlink>();
-        blink.Material = beaconMaterial;
-        blink.Lamp = lamp;
-        blink.Phase = phase;
+        var lamp = beacon.Add<Light>(light =>
+        {
+            light.Kind = LightKind.Point;
+            light.Color = Rgba.FromHex("#FF3A20");
+            light.Range = 14f;
+        });
+        beacon.Add<BeaconBlink>(blink =>
+        {
+            blink.Material = beaconMaterial;
+            blink.Lamp = lamp;
+            blink.Phase = phase;
+        });
     }
 }

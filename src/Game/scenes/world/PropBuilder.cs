@@ -67,11 +67,13 @@ public sealed class PropBuilder
         Solid(lamp, new Vector3(0.3f, height, 0.3f), MetalTag, new Vector3(0, height / 2f, 0));
         if (!LampsLit) return lamp;
 
-        var light = head.Add<Light>();
-        light.Kind = LightKind.Point;
-        light.Color = _lampColor;
-        light.Intensity = 1.4f;
-        light.Range = 16f;
+        head.Add<Light>(light =>
+        {
+            light.Kind = LightKind.Point;
+            light.Color = _lampColor;
+            light.Intensity = 1.4f;
+            light.Range = 16f;
+        });
         var pool = lamp.Child("Light Pool");
         pool.Transform.LocalPosition = new Vector3(0, 0.2f, 1.35f);
         pool.Transform.LocalScale = new Vector3(9f, 1f, 9f);

@@ -37,11 +37,13 @@ public static class RoomWorld
         lamp.Transform.Position = new Vector3(0f, Height - 0.35f, 0.5f);
         lamp.Transform.LocalScale = new Vector3(0.6f, 0.3f, 0.6f);
         Render(lamp, Mesh.Cylinder, new Material(Rgba.FromHex("#FFF1D6"), Rgba.FromHex("#FFE3B0")));
-        var bulb = lamp.Add<Light>();
-        bulb.Kind = LightKind.Point;
-        bulb.Color = Rgba.FromHex("#FFE6C0");
-        bulb.Intensity = 0.9f;
-        bulb.Range = 9f;
+        lamp.Add<Light>(bulb =>
+        {
+            bulb.Kind = LightKind.Point;
+            bulb.Color = Rgba.FromHex("#FFE6C0");
+            bulb.Intensity = 0.9f;
+            bulb.Range = 9f;
+        });
         var cord = root.Child("Lamp Cord");
         cord.Transform.Position = new Vector3(0f, Height - 0.1f, 0.5f);
         cord.Transform.LocalScale = new Vector3(0.03f, 0.2f, 0.03f);

@@ -15,22 +15,22 @@ public static class WorldParts
     public const string MetalTag = "Metal";
 
     /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/> on the object.</summary>
-    public static MeshRenderer Render(SceneObject o, Mesh mesh, Material material)
-    {
-        var r = o.Add<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
-    }
+    public static MeshRenderer Render(SceneObject o, Mesh mesh, Material material) =>
+        o.Add<MeshRenderer>(renderer =>
+        {
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+        });
 
     /// <summary>Makes the object solid: a box of <paramref name="size"/> (object space) and the given tag.</summary>
     public static BoxCollider Solid(SceneObject o, Vector3 size, string tag, Vector3 center = default)
     {
         o.Tag = tag;
-        var box = o.Add<BoxCollider>();
-        box.Size = size;
-        box.Center = center;
-        return box;
+        return o.Add<BoxCollider>(box =>
+        {
+            box.Size = size;
+            box.Center = center;
+        });
     }
 
     /// <summary>
