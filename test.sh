@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds everything and runs every test: the headless tests directly, the window tests under a
-# virtual display. Ends with the totals on a line of their own: "N passed, N failed", followed by
-# ", N skipped" when some tests were skipped.
+# virtual display. Ends with the totals on a line of their own: "N passed, N failed" (a count of
+# skipped tests, if any, comes on the line before).
 set -u
 cd "$(dirname "$0")"
 
@@ -59,9 +59,6 @@ for trx in "$results"/*.trx; do
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0})); skipped=$((skipped + ${t:-0} - ${e:-0}))
 done
 if [ "$status" != 0 ] && [ "$failed" = 0 ]; then failed=1; fi
-if [ "$skipped" != 0 ]; then
-  echo "$passed passed, $failed failed, $skipped skipped"
-else
-  echo "$passed passed, $failed failed"
-fi
+[ "$skipped" != 0 ] && echo "$skipped skipped"
+echo "$passed passed, $failed failed"
 [ "$status" = 0 ] && [ "$failed" = 0 ]
