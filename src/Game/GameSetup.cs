@@ -11,6 +11,7 @@ public static partial class GameSetup
     {
         InstallServices(world);
         InstallData(world);
+        InstallResources(world);
         GameScenes.RegisterAll(world);
     }
 
@@ -19,4 +20,7 @@ public static partial class GameSetup
 
     /// <summary>Launch data: content component registry, catalogue settings.</summary>
     static partial void InstallData(World world);
+
+    /// <summary>Packaged resources: what the app carries besides remote content.</summary>
+    static partial void InstallResources(World world);
 }

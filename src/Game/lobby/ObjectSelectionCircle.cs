@@ -145,7 +145,8 @@ public sealed class ObjectSelectionCircle : Component
         }
         currentRotationAngle = targetAngle;
         Transform.EulerAngles = new Vector3(0f, currentRotationAngle, 0f);
-        World.Log.Info("Final rotation angle: " + targetAngle.ToString(CultureInfo.InvariantCulture));
+        // Adding 0 turns a negative zero (the target of the first drone) into the 0 a reader expects.
+        World.Log.Info("Final rotation angle: " + (targetAngle + 0f).ToString(CultureInfo.InvariantCulture));
         isRotating = false;
         World.Log.Info("Rotation complete");
     }

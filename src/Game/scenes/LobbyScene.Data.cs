@@ -1,6 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
+using DroneGame.Game.Scenes.Lobby;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
 
@@ -51,6 +52,7 @@ public static partial class LobbyScene
 
         loader.loadingText = canvas.Child(nameof(ResourceManager.loadingText)).Place(anchor: Anchor.Centre, size: (400, 60), offset: (0, -70))
             .Label("[0%]", 36f);
+        LoaderPicturesBuilder.Add(canvas);
         loader.LoaderCanvas = canvas;
         canvas.SetActive(false);
     }
@@ -72,6 +74,7 @@ public static partial class LobbyScene
         retry.OnClick.Add(BoundAction.Call(view, nameof(Resource_View.Retry)));
         face.Child("Label").Place(anchor: Anchor.Centre, size: (360, 96)).Label("RETRY", 40f).AcceptsPointer = false;
 
+        OfflineFleetBuilder.Add(prompt);
         view.NoInternetPrompt = prompt;
         prompt.SetActive(false);
     }

@@ -5,6 +5,7 @@ using DroneGame.Engine.Tweening;
 using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Game.Data;
+using DroneGame.Game.Lobby;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Game.Services;
 using DroneGame.Tests.Platform;
@@ -47,6 +48,14 @@ public sealed class ControlNamesTests : IDisposable
     private static readonly (string Name, Type Kind)[] LobbyOnly =
     [
         ("RetryButton", typeof(UiButton)), ("ServerValueButton", typeof(UiButton)), (nameof(ResourceManager.loadingText), typeof(UiText)),
+        ("DroneNext", typeof(UiButton)), ("DronePrev", typeof(UiButton)), ("DroneProceed", typeof(UiButton)), ("DroneUnlock", typeof(UiButton)),
+        ("UnlockAccept", typeof(UiButton)), ("UnlockCancel", typeof(UiButton)), ("NeedCoinsClose", typeof(UiButton)), ("DroneBack", typeof(UiButton)),
+        ("FleetNext", typeof(UiButton)), ("FleetPrevious", typeof(UiButton)),
+        (nameof(UIdroneSelection.droneNameTxt), typeof(UiText)), (nameof(UIdroneSelection.priceText), typeof(UiText)),
+        (nameof(UIdroneSelection.UnlockStatement), typeof(UiText)), (nameof(UIdroneSelection.needCoinsStatement), typeof(UiText)),
+        (nameof(UIdroneSelection.speedSlider), typeof(customSliderScript)), (nameof(UIdroneSelection.fireRangeSlider), typeof(customSliderScript)),
+        (nameof(UIdroneSelection.damageSlider), typeof(customSliderScript)), (nameof(UIdroneSelection.healthSlider), typeof(customSliderScript)),
+        (nameof(ObjectSelectionLine.drone360Viewer), typeof(drone360view)),
     ];
 
     public static TheoryData<string, string, Type> Controls()
