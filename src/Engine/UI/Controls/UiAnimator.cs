@@ -8,8 +8,9 @@ public enum UiAnimationKind { Blink, Shake, Pulse }
 /// the object (blink its graphics, shake it sideways, pulse its size). An animation plays while its
 /// parameter is true and the object is running, on game time; turning it off puts the object back.
 /// </summary>
-public sealed class UiAnimator : Component, IRemapsReferences
+public sealed class UiAnimator : Component
 {
+    [OwnState]
     private sealed class Clip
     {
         public string Parameter = "";
@@ -20,7 +21,7 @@ public sealed class UiAnimator : Component, IRemapsReferences
     }
 
     private readonly List<(string Name, bool Value)> _parameters = new();
-    private List<Clip> _clips = new();
+    private readonly List<Clip> _clips = new();
     private readonly List<UiGraphic> _graphics = new();
 
     /// <summary>Binds a parameter to an animation; period in seconds, amplitude in canvas units (shake) or as a fraction of the size (pulse).</summary>
@@ -68,14 +69,6 @@ public sealed class UiAnimator : Component, IRemapsReferences
     protected internal override void OnDisable()
     {
         foreach (var clip in _clips) Apply(clip, true);
-    }
-
-    void IRemapsReferences.RemapReferences(ReferenceMap map)
-    {
-        // A copy plays its own clips.
-        var own = new List<Clip>(_clips.Count);
-        foreach (var c in _clips) own.Add(new Clip { Parameter = c.Parameter, Kind = c.Kind, Period = c.Period, Amplitude = c.Amplitude, Time = c.Time });
-        _clips = own;
     }
 
     private void Changed(string name, bool value)
