@@ -11,7 +11,8 @@ namespace DroneGame.Engine;
 ///  1. queued external callbacks (host, downloads, cloud);
 ///  2. pending start hooks;
 ///  3. each physics step that is due (0.02 s of scaled time each, catch-up bounded): pending starts,
-///     step hooks, then the modules' simulation and contact delivery;
+///     step hooks, pending starts again (objects the step hooks switched on, so no contact of theirs
+///     is lost), then the modules' simulation and contact delivery;
 ///  4. input and UI pointer dispatch (modules);
 ///  5. frame hooks;
 ///  6. due timed calls, in due order;
@@ -111,6 +112,7 @@ public sealed class World
             {
                 RunPendingStarts();
                 _stepHooks.ForEach(this, CallStep, "physics step");
+                RunPendingStarts(); // what the step hooks switched on starts before its contacts are found
                 foreach (var m in _modules) Guard(m, static (mod, dt) => mod.OnPhysicsSimulate(dt), Time.FixedDeltaTime);
             }
 
