@@ -17,12 +17,16 @@ internal sealed class TimedCallScheduler
     private readonly World _world;
     private readonly List<Entry> _heap = new();
     private readonly Stack<Entry> _spare = new();
+    // Calls scheduled while due calls run wait here and join the queue when the pass ends, so even a
+    // delay of 0 runs at the next pass at the earliest (a call that reschedules itself cannot spin).
+    private readonly List<Entry> _scheduledThisPass = new();
+    private bool _inPass;
     private Entry? _running;
     private long _sequence;
 
     public TimedCallScheduler(World world) => _world = world;
 
-    public int PendingCount => _heap.Count;
+    public int PendingCount => _heap.Count + _scheduledThisPass.Count;
 
     public void Schedule(Component target, string method, float delay, float period)
     {
@@ -41,13 +45,16 @@ internal sealed class TimedCallScheduler
         entry.Period = period;
         entry.Sequence = _sequence++;
         entry.Cancelled = false;
-        Push(entry);
+        if (_inPass) _scheduledThisPass.Add(entry);
+        else Push(entry);
     }
 
     /// <summary>Cancels the target's pending calls of that name, or all of them for a null name.</summary>
     public void Cancel(Component target, string? method)
     {
         foreach (var e in _heap)
+            if (e.Target == target && (method is null || e.Method == method)) e.Cancelled = true;
+        foreach (var e in _scheduledThisPass)
             if (e.Target == target && (method is null || e.Method == method)) e.Cancelled = true;
         if (_running is not null && _running.Target == target && (method is null || _running.Method == method))
             _running.Cancelled = true;
@@ -57,6 +64,8 @@ internal sealed class TimedCallScheduler
     {
         foreach (var e in _heap)
             if (!e.Cancelled && e.Target == target && (method is null || e.Method == method)) return true;
+        foreach (var e in _scheduledThisPass)
+            if (!e.Cancelled && e.Target == target && (method is null || e.Method == method)) return true;
         return false;
     }
 
@@ -64,10 +73,31 @@ internal sealed class TimedCallScheduler
     {
         foreach (var e in _heap)
             if (e.Target.Owner == obj) e.Cancelled = true;
+        foreach (var e in _scheduledThisPass)
+            if (e.Target.Owner == obj) e.Cancelled = true;
     }
 
     /// <summary>Runs the calls that are due, in due order; a repeating call fires once per due occurrence.</summary>
     public void RunDue(double now)
+    {
+        _inPass = true;
+        try
+        {
+            RunQueued(now);
+        }
+        finally
+        {
+            _inPass = false;
+            foreach (var e in _scheduledThisPass)
+            {
+                if (e.Cancelled) Recycle(e);
+                else Push(e);
+            }
+            _scheduledThisPass.Clear();
+        }
+    }
+
+    private void RunQueued(double now)
     {
         while (_heap.Count > 0 && _heap[0].Due <= now)
         {
