@@ -269,10 +269,15 @@ public sealed class World
         }
     }
 
+    /// <summary>From the mark on nothing runs for the tree: no hooks, no routines (timed calls check the mark when due).</summary>
     private void MarkTree(SceneObject obj)
     {
         obj.MarkedForDestruction = true;
-        foreach (var c in obj.ComponentList) RemoveFromHooks(c);
+        foreach (var c in obj.ComponentList)
+        {
+            RemoveFromHooks(c);
+            Routines.StopAll(c);
+        }
         foreach (var child in obj.ChildList) MarkTree(child);
     }
 
