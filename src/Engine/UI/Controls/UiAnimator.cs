@@ -6,7 +6,8 @@ public enum UiAnimationKind { Blink, Shake, Pulse }
 /// <summary>
 /// A small stand-in for authored UI animations: bool parameters, each bound to a built-in animation of
 /// the object (blink its graphics, shake it sideways, pulse its size). An animation plays while its
-/// parameter is true and the object is running, on game time; turning it off puts the object back.
+/// parameter is true and the animator is running, on game time; turning the parameter off puts the object
+/// back, while disabling the animator (or its object) leaves the object as the animation last set it.
 /// </summary>
 public sealed class UiAnimator : Component
 {
@@ -64,11 +65,6 @@ public sealed class UiAnimator : Component
             clip.Time += dt;
             Apply(clip, false);
         }
-    }
-
-    protected internal override void OnDisable()
-    {
-        foreach (var clip in _clips) Apply(clip, true);
     }
 
     private void Changed(string name, bool value)
