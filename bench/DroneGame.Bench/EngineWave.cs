@@ -120,24 +120,27 @@ internal static class EngineWave
 
     private static double TimeFindByTag(World world)
     {
-        const int calls = 20_000;
         SceneObject? found = null;
-        for (int i = 0; i < 1000; i++) found = world.FindByTag("Player");
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < calls; i++) found = world.FindByTag("Player");
-        watch.Stop();
+        double nanos = NanosPerCall(() => found = world.FindByTag("Player"));
         if (found is null) throw new InvalidOperationException("the drone was not found");
-        return watch.Elapsed.TotalMilliseconds * 1e6 / calls;
+        return nanos;
     }
 
     /// <summary>Cancelling every call of one enemy while the whole wave's calls are pending.</summary>
     private static double TimeCancelCalls(World world)
     {
-        const int calls = 20_000;
         var enemy = world.FindByTag("Enemy")!.Get<Enemy>()!;
-        for (int i = 0; i < 1000; i++) enemy.CancelAllCalls();
+        return NanosPerCall(enemy.CancelAllCalls);
+    }
+
+    /// <summary>Mean cost of a call after a quarter of a second of warm-up (so the measured code is fully compiled).</summary>
+    private static double NanosPerCall(Action call)
+    {
+        const int calls = 20_000;
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 250) call();
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < calls; i++) enemy.CancelAllCalls();
+        for (int i = 0; i < calls; i++) call();
         watch.Stop();
         return watch.Elapsed.TotalMilliseconds * 1e6 / calls;
     }

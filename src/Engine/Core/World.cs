@@ -30,8 +30,11 @@ public sealed class World
     private readonly IFrameClock _clock;
     private double _lastClockReading;
     private readonly ConcurrentQueue<Action> _mainThreadQueue = new();
-    private readonly List<SceneObject> _liveObjects = new();
-    private readonly List<SceneObject> _keptRoots = new();
+    private readonly ObjectList _liveObjects = new(ObjectListKind.Live);
+    private readonly ObjectList _keptRoots = new(ObjectListKind.Sibling);
+    private readonly Dictionary<string, ObjectList> _byTag = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _teardown = new();
+    private long _liveSequence;
     private readonly List<Component> _pendingStarts = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject obj, double due)> _delayedDestroys = new();
@@ -169,18 +172,37 @@ public sealed class World
 
     // ---- finding ----
 
-    /// <summary>An active object with the tag (kept objects included, destroyed ones not), or null.</summary>
+    /// <summary>The first active object with the tag, in the order they came alive (kept objects included, destroyed ones not), or null.</summary>
     public SceneObject? FindByTag(string tag)
     {
-        foreach (var o in _liveObjects)
-            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction && o.Tag == tag) return o;
+        if (!_byTag.TryGetValue(tag, out var bucket)) return null;
+        foreach (var o in bucket)
+            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction) return o;
         return null;
     }
 
+    /// <summary>Adds every active object with the tag, in the order they came alive.</summary>
     public void FindAllByTag(string tag, List<SceneObject> into)
     {
-        foreach (var o in _liveObjects)
-            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction && o.Tag == tag) into.Add(o);
+        if (!_byTag.TryGetValue(tag, out var bucket)) return;
+        foreach (var o in bucket)
+            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction) into.Add(o);
+    }
+
+    internal void Retag(SceneObject obj, string oldTag)
+    {
+        if (_byTag.TryGetValue(oldTag, out var old)) old.Remove(obj);
+        TagBucket(obj.Tag).AddInLiveOrder(obj);
+    }
+
+    private ObjectList TagBucket(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var bucket))
+        {
+            bucket = new ObjectList(ObjectListKind.Tag);
+            _byTag.Add(tag, bucket);
+        }
+        return bucket;
     }
 
     /// <summary>An active object with the name, or null.</summary>
@@ -302,12 +324,26 @@ public sealed class World
         obj.SetParentField(null);
     }
 
-    /// <summary>Disable and destroy hooks, children first, then the object leaves the world.</summary>
-    private void TearDown(SceneObject obj)
+    /// <summary>Disable and destroy hooks, children first, then each object leaves the world.</summary>
+    private void TearDown(SceneObject root)
     {
-        // A copy, since disable hooks may move children elsewhere; leaf objects (most effects) need none.
-        if (obj.ChildList.Count > 0)
-            foreach (var child in obj.ChildList.ToArray()) TearDown(child);
+        // The tree is listed first (children before parents), since disable hooks may move children elsewhere.
+        int start = _teardown.Count;
+        ListChildrenFirst(root);
+        for (int i = start; i < _teardown.Count; i++)
+            if (_teardown[i].IsLive) TearDownOne(_teardown[i]);
+        _teardown.RemoveRange(start, _teardown.Count - start);
+    }
+
+    private void ListChildrenFirst(SceneObject obj)
+    {
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++) ListChildrenFirst(children[i]);
+        _teardown.Add(obj);
+    }
+
+    private void TearDownOne(SceneObject obj)
+    {
         foreach (var c in obj.ComponentList)
         {
             if (c.EnableHookActive)
@@ -324,6 +360,7 @@ public sealed class World
         foreach (var m in _modules) m.OnObjectDestroyed(obj);
         obj.IsLive = false;
         _liveObjects.Remove(obj);
+        if (_byTag.TryGetValue(obj.Tag, out var bucket)) bucket.Remove(obj);
     }
 
     // ---- scenes ----
@@ -350,7 +387,9 @@ public sealed class World
         obj.IsLive = true;
         obj.OwnerScene = scene;
         obj.ActiveInHierarchyCache = false;
+        obj.LiveSequence = ++_liveSequence;
         _liveObjects.Add(obj);
+        TagBucket(obj.Tag).Add(obj);
         foreach (var child in obj.ChildList) Register(child, scene);
     }
 
