@@ -14,9 +14,10 @@ internal interface IOverlay
 }
 
 /// <summary>
-/// Draws a world's frame: every running camera into its rectangle of an off-screen picture
-/// (sky, lit meshes, see-through meshes, trails, particles), then the post pass to the window,
-/// then the overlays, and a screenshot when one is asked for.
+/// Draws a world's frame: first each running camera that has a picture, into that picture; then every
+/// other running camera into its rectangle of an off-screen picture (sky, lit meshes, see-through meshes,
+/// trails, particles), each drawing only the layers of its culling mask; then the post pass
+/// to the window, then the overlays, and a screenshot when one is asked for.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 {
@@ -68,6 +69,9 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     /// <summary>Draw calls of meshes in the last frame (for the benchmark and tests).</summary>
     public int MeshDrawCount { get; private set; }
 
+    /// <summary>The targets that cameras with a picture draw into, for the UI to show.</summary>
+    public GpuPictures Pictures { get; } = new();
+
     public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
 
     public void DrawFrame(World world)
@@ -85,14 +89,31 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         bool smooth = quality.Expensive.EdgeSmoothing, vignette = quality.Current.Vignette;
         // Without a post effect at full scale the scene goes straight to the window: no off-screen copy.
         bool offScreen = saturation != 0f || smooth || vignette || targetW != screenW || targetH != screenH;
-        bool coversAll = order.Count > 0 && order[0].Viewport == ViewportRect.Full;
         float sx = targetW / (float)screenW, sy = targetH / (float)screenH;
+
+        // Pictures first, so the UI shows this frame's view of every camera that draws into one.
+        Camera? firstOnScreen = null;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var camera = order[i];
+            if (camera.Picture is not { } picture)
+            {
+                firstOnScreen ??= camera;
+                continue;
+            }
+            Raylib.BeginTextureMode(Pictures.Target(picture));
+            if (camera.Viewport != ViewportRect.Full) Raylib.ClearBackground(Blank);
+            DrawCamera(world, camera, render, quality.Current, 1f, 1f);
+            Raylib.EndTextureMode();
+        }
+        bool coversAll = firstOnScreen is not null && firstOnScreen.Viewport == ViewportRect.Full;
 
         if (offScreen)
         {
             Raylib.BeginTextureMode(_post.Target(targetW, targetH, targetW != screenW || targetH != screenH));
             if (!coversAll) Raylib.ClearBackground(Blank);
-            for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, sx, sy);
+            for (int i = 0; i < order.Count; i++)
+                if (order[i].Picture is null) DrawCamera(world, order[i], render, quality.Current, sx, sy);
             Rlgl.Viewport(0, 0, targetW, targetH);
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
@@ -102,7 +123,8 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         {
             Raylib.BeginDrawing();
             if (!coversAll) Raylib.ClearBackground(Blank);
-            for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, 1f, 1f);
+            for (int i = 0; i < order.Count; i++)
+                if (order[i].Picture is null) DrawCamera(world, order[i], render, quality.Current, 1f, 1f);
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(world, screenW, screenH);
@@ -115,7 +137,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
-    private void DrawCamera(Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy)
+    private void DrawCamera(World world, Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy)
     {
         var rect = camera.PixelRect;
         int x = (int)(rect.X * sx), y = (int)(rect.Y * sy);
@@ -141,7 +163,9 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(EngineFrame.Projection(camera.FieldOfView, aspect, near, far));
+        Rlgl.MultMatrixf(camera.IsOrthographic
+            ? EngineFrame.Orthographic(camera.OrthographicHeight, aspect, near, far)
+            : EngineFrame.Projection(camera.FieldOfView, aspect, near, far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(EngineFrame.ViewMatrix(eyeEngine, forward, up));
@@ -164,12 +188,13 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 
         // Opaque meshes nearest first, so hidden surfaces fail the depth test before they are shaded;
         // the sky then fills only what is left; see-through meshes go last, farthest first.
-        var frustum = new Frustum(eyeEngine, forward, right, up, camera.FieldOfView, aspect, near, far);
+        var frustum = new Frustum(eyeEngine, forward, right, up, camera, aspect, near, far);
         int opaque = 0, transparent = 0;
         for (int i = 0; i < render.RendererCount; i++)
         {
             var r = render.GetRenderer(i);
             if (!r.IsRunning || r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (!camera.Draws(r.Owner)) continue;
             if (!frustum.Sees(r.Transform, mesh, out float distance)) continue;
             if (material.IsTransparent)
             {
@@ -201,8 +226,8 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             Array.Clear(_transparent, 0, transparent);
         }
 
-        DrawTrails(render, eyeEngine);
-        DrawParticles(render, right, up, quality.EffectDensity);
+        DrawTrails(camera, render, eyeEngine);
+        DrawParticles(camera, render, right, up, quality.EffectDensity);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -302,7 +327,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         return count;
     }
 
-    private void DrawTrails(RenderWorld render, Vector3 eye)
+    private void DrawTrails(Camera camera, RenderWorld render, Vector3 eye)
     {
         if (render.TrailCount == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -313,7 +338,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         for (int i = 0; i < render.TrailCount; i++)
         {
             var trail = render.GetTrail(i);
-            int n = trail.IsRunning ? trail.PointCount : 0;
+            int n = trail.IsRunning && camera.Draws(trail.Owner) ? trail.PointCount : 0;
             if (n < 2) continue;
             float life = MathF.Max(trail.Seconds, 1e-3f);
             var a = trail.GetPoint(0, out float ageA);
@@ -341,7 +366,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Raylib.EndBlendMode();
     }
 
-    private void DrawParticles(RenderWorld render, Vector3 right, Vector3 up, float density)
+    private void DrawParticles(Camera camera, RenderWorld render, Vector3 right, Vector3 up, float density)
     {
         if (render.BurstCount == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -355,7 +380,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             for (int i = 0; i < render.BurstCount; i++)
             {
                 var burst = render.GetBurst(i);
-                if (burst.Additive != additive || !burst.IsPlaying || !burst.IsRunning) continue;
+                if (burst.Additive != additive || !burst.IsPlaying || !burst.IsRunning || !camera.Draws(burst.Owner)) continue;
                 int count = burst.VisibleCount(density);
                 for (int k = 0; k < count; k++)
                 {
@@ -394,6 +419,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        Pictures.Dispose();
         _sky.Dispose();
         Raylib.UnloadTexture(_glowTexture);
         _post.Dispose();

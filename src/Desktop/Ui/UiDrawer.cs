@@ -9,22 +9,25 @@ using Raylib_cs;
 namespace DroneGame.Desktop.Ui;
 
 /// <summary>
-/// Draws the engine's UI over the 3D picture: images (sprites, nine-slice borders, linear and radial
-/// fills, plain colour without a sprite), texts in the TrueType font with their alignment and wrapping,
+/// Draws the engine's UI over the 3D picture: images (sprites, cameras' pictures, nine-slice borders,
+/// linear and radial fills, round shapes, plain colour without a sprite), texts in the TrueType font with their alignment and wrapping,
 /// the caret of the focused input field, and world-space canvases projected through the main camera.
 /// Buttons and sliders are images and texts whose tints their controls set.
 /// </summary>
 internal sealed unsafe class UiDrawer : IOverlay, IDisposable
 {
-    private const int RadialSegments = 48;
+    private const int RadialSegments = 64;
     private readonly FontSet _fonts;
+    private readonly GpuPictures? _pictures;
     private readonly GpuTextureCache _sprites = new();
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _screenCorners = new Vector2[4];
 
-    public UiDrawer(FontSet fonts)
+    /// <param name="pictures">Where cameras' pictures are drawn (the scene drawer's); without it, images show no picture.</param>
+    public UiDrawer(FontSet fonts, GpuPictures? pictures = null)
     {
         _fonts = fonts;
+        _pictures = pictures;
         UiText.Measure = Measure;
     }
 
@@ -66,19 +69,36 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         }
     }
 
+    /// <summary>The texture of the camera picture an image shows, once its camera has drawn into it.</summary>
+    private bool TryPicture(UiImage image, out Texture2D texture)
+    {
+        texture = default;
+        return image.Picture is { } picture && _pictures is not null && _pictures.TryGetTexture(picture, out texture);
+    }
+
     private void DrawImage(UiImage image, int h)
     {
         var color = ToColor(image.DrawColor);
         if (color.A == 0) return;
         var sprite = image.DrawSprite;
-        if (image.FillMethod == UiFillMethod.Radial)
+        bool picture = TryPicture(image, out var pictureTexture);
+        if (image.FillMethod == UiFillMethod.Radial || image.Shape == UiImageShape.Ellipse)
         {
-            DrawRadial(image, sprite, color, h);
+            uint textureId = picture ? pictureTexture.Id : sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id;
+            DrawFan(image, textureId, picture, color, h);
             return;
         }
         image.GetLinearFill(out var screen, out var uv);
         if (screen.Width <= 0 || screen.Height <= 0) return;
         var dest = new Rectangle(screen.X, h - screen.Y - screen.Height, screen.Width, screen.Height);
+        if (picture)
+        {
+            // Pictures are stored bottom row first: a negative source height turns them upright.
+            int pw = pictureTexture.Width, ph = pictureTexture.Height;
+            var part = new Rectangle(uv.X * pw, uv.Y * ph, uv.Width * pw, -uv.Height * ph);
+            Raylib.DrawTexturePro(pictureTexture, part, dest, Vector2.Zero, 0f, color);
+            return;
+        }
         if (sprite is null)
         {
             Raylib.DrawRectangleRec(dest, color);
@@ -102,28 +122,35 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
-    private void DrawRadial(UiImage image, Sprite? sprite, Color color, int h)
+    /// <summary>
+    /// A fan of triangles from the centre: a radial fill (clipped to the rectangle, or to the ellipse of a round
+    /// image) or the whole of a round image. <paramref name="bottomUp"/> textures store their bottom row first.
+    /// </summary>
+    private static void DrawFan(UiImage image, uint textureId, bool bottomUp, Color color, int h)
     {
         var r = image.Rect.ScreenRect;
-        image.GetRadialFill(out float start, out float sweep);
+        float start = 0f, sweep = 360f;
+        if (image.FillMethod == UiFillMethod.Radial) image.GetRadialFill(out start, out sweep);
         if (sweep == 0 || r.Width <= 0 || r.Height <= 0) return;
+        bool round = image.Shape == UiImageShape.Ellipse;
         var centre = r.Center;
+        var halfSize = new Vector2(r.Width, r.Height) * 0.5f;
         float radius = MathF.Max(r.Width, r.Height); // reaches the corners; the fan is clipped to the rectangle below
         int segments = Math.Max(2, (int)(RadialSegments * MathF.Abs(sweep) / 360f));
-        Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTextured(DrawMode.Triangles, textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int s = 0; s < segments; s++)
         {
             float a0 = (start + sweep * s / segments) * MathX.DegToRad;
             float a1 = (start + sweep * (s + 1) / segments) * MathX.DegToRad;
-            var p0 = ClipToRect(centre, new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, r);
-            var p1 = ClipToRect(centre, new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, r);
-            // Counter-clockwise in the window (y down) whatever the sweep's direction.
-            if (sweep > 0) (p0, p1) = (p1, p0);
-            RadialVertex(centre, r, h);
-            RadialVertex(p0, r, h);
-            RadialVertex(p1, r, h);
+            Vector2 d0 = new(MathF.Cos(a0), MathF.Sin(a0)), d1 = new(MathF.Cos(a1), MathF.Sin(a1));
+            var p0 = round ? centre + d0 * halfSize : ClipToRect(centre, d0 * radius, r);
+            var p1 = round ? centre + d1 * halfSize : ClipToRect(centre, d1 * radius, r);
+            // Counter-clockwise as seen, whatever the sweep's direction: the other turn is culled.
+            if (sweep < 0) (p0, p1) = (p1, p0);
+            FanVertex(centre, r, h, bottomUp);
+            FanVertex(p0, r, h, bottomUp);
+            FanVertex(p1, r, h, bottomUp);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -136,9 +163,21 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         return centre + offset * MathF.Min(1f, MathF.Min(tx, ty));
     }
 
-    private static void RadialVertex(Vector2 p, PixelRect r, int h)
+    /// <summary>
+    /// Starts a run of textured primitives. The batch resets the texture when the primitive kind changes, so the
+    /// texture is set again after the start.
+    /// </summary>
+    private static void BeginTextured(DrawMode mode, uint textureId)
     {
-        Rlgl.TexCoord2f((p.X - r.X) / r.Width, 1f - (p.Y - r.Y) / r.Height);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
+    }
+
+    private static void FanVertex(Vector2 p, PixelRect r, int h, bool bottomUp)
+    {
+        float up = (p.Y - r.Y) / r.Height;
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, bottomUp ? up : 1f - up);
         Rlgl.Vertex2f(p.X, h - p.Y);
     }
 
@@ -212,8 +251,7 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
                 if (fromRight) { bl = Vector2.Lerp(br, bl, fill); tl = Vector2.Lerp(tr, tl, fill); }
                 else { br = Vector2.Lerp(bl, br, fill); tr = Vector2.Lerp(tl, tr, fill); }
             }
-            Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
-            Rlgl.Begin(DrawMode.Quads);
+            BeginTextured(DrawMode.Quads, sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             // Counter-clockwise in the window: top left, bottom left, bottom right, top right.
             Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
