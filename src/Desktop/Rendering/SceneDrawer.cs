@@ -13,10 +13,20 @@ internal interface IOverlay
     void Draw(World world, int screenWidth, int screenHeight);
 }
 
+/// <summary>An overlay that also draws into each camera's scene (world-space UI), depth-tested against it.</summary>
+internal interface ISceneOverlay : IOverlay
+{
+    /// <summary>
+    /// Called inside every camera's pass after its meshes and sky, with the camera's projection and view set,
+    /// the depth test on and the scene's depth in the buffer; it leaves the drawing state as it found it.
+    /// </summary>
+    void DrawInCamera(World world, Camera camera);
+}
+
 /// <summary>
 /// Draws a world's frame: first each running camera that has a picture, into that picture; then every
 /// other running camera into its rectangle of an off-screen picture (sky, lit meshes, see-through meshes,
-/// trails, particles), each drawing only the layers of its culling mask; then the post pass
+/// world-space UI, trails, particles), each drawing only the layers of its culling mask; then the post pass
 /// to the window, then the overlays, and a screenshot when one is asked for.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
@@ -36,6 +46,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     private readonly Texture2D _whiteTexture;
     private readonly Texture2D _glowTexture;
     private readonly List<IOverlay> _overlays = new();
+    private readonly List<ISceneOverlay> _sceneOverlays = new();
 
     private readonly Vector4[] _pointPosRange = new Vector4[ShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[ShaderSource.MaxPointLights];
@@ -72,7 +83,12 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     /// <summary>The targets that cameras with a picture draw into, for the UI to show.</summary>
     public GpuPictures Pictures { get; } = new();
 
-    public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
+    /// <summary>Adds an overlay; one that also draws into the scene is called inside every camera too.</summary>
+    public void AddOverlay(IOverlay overlay)
+    {
+        _overlays.Add(overlay);
+        if (overlay is ISceneOverlay scene) _sceneOverlays.Add(scene);
+    }
 
     public void DrawFrame(World world)
     {
@@ -226,6 +242,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             Array.Clear(_transparent, 0, transparent);
         }
 
+        for (int i = 0; i < _sceneOverlays.Count; i++) _sceneOverlays[i].DrawInCamera(world, camera);
         DrawTrails(camera, render, eyeEngine);
         DrawParticles(camera, render, right, up, quality.EffectDensity);
 
