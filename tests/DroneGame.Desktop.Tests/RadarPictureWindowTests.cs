@@ -27,23 +27,14 @@ public sealed class RadarPictureWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var obj = new SceneObject(parent.World, name);
-        obj.SetParent(parent, keepWorldPose: false);
-        return obj;
-    }
-
     /// <summary>A box that glows in one colour whatever the light.</summary>
     private static SceneObject GlowBox(SceneObject parent, string name, Vector3 position, Vector3 size, Rgba color, int layer)
     {
-        var box = Child(parent, name);
+        var box = parent.Child(name);
         box.Layer = layer;
         box.Transform.Position = position;
         box.Transform.LocalScale = size;
-        var r = box.Add<MeshRenderer>();
-        r.Mesh = Mesh.Box;
-        r.Material = new Material(Rgba.Black, color);
+        box.Add<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = new Material(Rgba.Black, color); });
         return box;
     }
 
@@ -58,47 +49,52 @@ public sealed class RadarPictureWindowTests : IDisposable
         var root = new SceneObject(world, "Radar Check");
         scene.Add(root);
 
-        var eye = Child(root, "Main Camera");
+        var eye = root.Child("Main Camera");
         eye.Transform.Position = new Vector3(0, 0, -10);
-        var main = eye.Add<Camera>();
-        main.IsMain = true;
-        main.FieldOfView = 60f;
-        main.Clear = CameraClear.SolidColor;
-        main.BackgroundColor = new Rgba(0.05f, 0.1f, 0.45f);
-        main.CullingMask = LayerNames.AllExcept("Radar");
+        eye.Add<Camera>(main =>
+        {
+            main.IsMain = true;
+            main.FieldOfView = 60f;
+            main.Clear = CameraClear.SolidColor;
+            main.BackgroundColor = new Rgba(0.05f, 0.1f, 0.45f);
+            main.CullingMask = LayerNames.AllExcept("Radar");
+        });
 
         GlowBox(root, "Radar Mark", Vector3.Zero, new Vector3(10, 1, 10), new Rgba(1f, 0.1f, 0.1f), radarLayer);
         GlowBox(root, "Block", new Vector3(7.5f, 0, 0), new Vector3(2, 2, 2), new Rgba(1f, 0.9f, 0.1f), LayerNames.Default);
 
-        var rig = Child(root, "Radar Camera");
+        var picture = new CameraPicture(256, 256, "Radar Picture");
+        var rig = root.Child("Radar Camera");
         rig.Transform.Position = new Vector3(0, 50, 0);
         rig.Transform.Rotation = MathX.Euler(90, 0, 0);   // straight down, +z at the top of the picture
-        var radar = rig.Add<Camera>();
-        radar.Projection = ProjectionMode.Orthographic;
-        radar.OrthographicHeight = 20f;
-        radar.FarClip = 100f;
-        radar.Clear = CameraClear.SolidColor;
-        radar.BackgroundColor = new Rgba(0.1f, 0.65f, 0.2f);
-        radar.CullingMask = LayerNames.MaskOf("Radar");
-        radar.Picture = new CameraPicture(256, 256, "Radar Picture");
+        rig.Add<Camera>(radar =>
+        {
+            radar.Projection = ProjectionMode.Orthographic;
+            radar.OrthographicHeight = 20f;
+            radar.FarClip = 100f;
+            radar.Clear = CameraClear.SolidColor;
+            radar.BackgroundColor = new Rgba(0.1f, 0.65f, 0.2f);
+            radar.CullingMask = LayerNames.MaskOf("Radar");
+            radar.Picture = picture;
+        });
 
-        var hud = Child(root, "HUD");
-        hud.Add<UiCanvas>().ScaleMode = UiScaleMode.ConstantPixelSize;
-        UiRect.Of(hud).Stretch();
-        var dish = Child(hud, "Radar");
-        UiRect.Of(dish).Place(anchor: new Vector2(1, 1), size: new Vector2(RadarSize, RadarSize), offset: new Vector2(-RadarMargin, -RadarMargin), pivot: new Vector2(1, 1));
-        var image = dish.Add<UiImage>();
-        image.Picture = radar.Picture;
-        image.Shape = UiImageShape.Ellipse;
-
+        var hud = root.Child("HUD").Stretch();
+        hud.Add<UiCanvas>(c => c.ScaleMode = UiScaleMode.ConstantPixelSize);
+        hud.Child("Radar").Place(Anchor.TopRight, size: (RadarSize, RadarSize), offset: (-RadarMargin, -RadarMargin))
+            .Add<UiImage>(image =>
+            {
+                image.Picture = picture;
+                image.Shape = UiImageShape.Ellipse;
+            });
         // A half-full ring that fills clockwise from the top: its right half shows.
-        var ring = Child(hud, "Reload Ring");
-        UiRect.Of(ring).Place(anchor: new Vector2(0, 0.5f), size: new Vector2(RingSize, RingSize), offset: new Vector2(RingLeft, 0), pivot: new Vector2(0, 0.5f));
-        var fill = ring.Add<UiImage>();
-        fill.Shape = UiImageShape.Ellipse;
-        fill.FillMethod = UiFillMethod.Radial;
-        fill.FillOrigin = UiFillOrigin.Top;
-        fill.FillAmount = 0.5f;
+        hud.Child("Reload Ring").Place(Anchor.Left, size: (RingSize, RingSize), offset: (RingLeft, 0))
+            .Add<UiImage>(ring =>
+            {
+                ring.Shape = UiImageShape.Ellipse;
+                ring.FillMethod = UiFillMethod.Radial;
+                ring.FillOrigin = UiFillOrigin.Top;
+                ring.FillAmount = 0.5f;
+            });
     }
 
     private static bool Reddish((double R, double G, double B) c) => c.R > c.G + 60 && c.R > c.B + 60;

@@ -34,35 +34,33 @@ public sealed class WorldUiWindowTests : IDisposable
         public Camera Main = null!, Corner = null!;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 position)
+    private static SceneObject At(SceneObject obj, Vector3 position)
     {
-        var obj = new SceneObject(parent.World, name);
-        obj.SetParent(parent, keepWorldPose: false);
         obj.Transform.Position = position;
         return obj;
     }
 
-    private static UiCanvas WorldCanvas(SceneObject root, string name, Vector3 position, Vector2 size)
+    private static SceneObject WorldCanvas(SceneObject root, string name, Vector3 position, Vector2 size)
     {
-        var obj = Child(root, name, position);
-        var canvas = obj.Add<UiCanvas>();
-        canvas.Mode = UiRenderMode.WorldSpace;
-        canvas.WorldSize = size;
-        return canvas;
+        var obj = At(root.Child(name), position);
+        obj.Add<UiCanvas>(c =>
+        {
+            c.Mode = UiRenderMode.WorldSpace;
+            c.WorldSize = size;
+        });
+        return obj;
     }
 
     private static void Bar(SceneObject root, string name, Vector3 position, float width, float fraction)
     {
-        var canvas = WorldCanvas(root, name, position, new Vector2(width, 0.5f));
-        var back = Child(canvas.Owner, "Back", position);
-        UiRect.Of(back).Stretch();
-        back.Add<UiImage>().Color = UiColor.FromBytes(40, 40, 40);
-        var fill = Child(canvas.Owner, "Fill", position);
-        UiRect.Of(fill).Stretch();
-        var image = fill.Add<UiImage>();
-        image.Color = UiColor.FromBytes(230, 30, 30);
-        image.FillMethod = UiFillMethod.Horizontal;
-        image.FillAmount = fraction;
+        var bar = WorldCanvas(root, name, position, new Vector2(width, 0.5f));
+        bar.Child("Back").Stretch().Add<UiImage>(back => back.Color = UiColor.FromBytes(40, 40, 40));
+        bar.Child("Fill").Stretch().Add<UiImage>(fill =>
+        {
+            fill.Color = UiColor.FromBytes(230, 30, 30);
+            fill.FillMethod = UiFillMethod.Horizontal;
+            fill.FillAmount = fraction;
+        });
     }
 
     private static void Build(Scene scene, World world, int quality, Views views)
@@ -71,32 +69,37 @@ public sealed class WorldUiWindowTests : IDisposable
         var root = new SceneObject(world, "World UI Check");
         scene.Add(root);
 
-        views.Main = Child(root, "Main Camera", Vector3.Zero).Add<Camera>();
-        views.Main.IsMain = true;
-        views.Main.Clear = CameraClear.SolidColor;
-        views.Main.BackgroundColor = Rgba.Black;
-        views.Corner = Child(root, "Corner Camera", new Vector3(0, 0, -4)).Add<Camera>();
-        views.Corner.Depth = 1;
-        views.Corner.Viewport = new ViewportRect(0.6f, 0f, 0.4f, 0.4f);
-        views.Corner.Clear = CameraClear.SolidColor;
-        views.Corner.BackgroundColor = new Rgba(0.1f, 0.1f, 0.2f);
+        views.Main = root.Child("Main Camera").Add<Camera>(c =>
+        {
+            c.IsMain = true;
+            c.Clear = CameraClear.SolidColor;
+            c.BackgroundColor = Rgba.Black;
+        });
+        views.Corner = At(root.Child("Corner Camera"), new Vector3(0, 0, -4)).Add<Camera>(c =>
+        {
+            c.Depth = 1;
+            c.Viewport = new ViewportRect(0.6f, 0f, 0.4f, 0.4f);
+            c.Clear = CameraClear.SolidColor;
+            c.BackgroundColor = new Rgba(0.1f, 0.1f, 0.2f);
+        });
 
-        var wall = Child(root, "Wall", new Vector3(-3, 0, 10));
+        var wall = At(root.Child("Wall"), new Vector3(-3, 0, 10));
         wall.Transform.LocalScale = new Vector3(6, 8, 0.5f);
-        var r = wall.Add<MeshRenderer>();
-        r.Mesh = Mesh.Box;
-        r.Material = new Material(Rgba.Black, new Rgba(0.5f, 0.5f, 0.5f));
+        wall.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Box;
+            r.Material = new Material(Rgba.Black, new Rgba(0.5f, 0.5f, 0.5f));
+        });
 
         Bar(root, "Bar Behind The Wall", BehindBar, 3f, 1f);
         Bar(root, "Bar In Front Of The Wall", FrontBar, 2f, 0.75f);
 
-        var label = WorldCanvas(root, "Label", Label, LabelSize);
-        var textObject = Child(label.Owner, "Text", Label);
-        UiRect.Of(textObject).Stretch();
-        var text = textObject.Add<UiText>();
-        text.Text = "HEALTH\n100";
-        text.FontSize = 0.6f;
-        text.Color = UiColor.White;
+        WorldCanvas(root, "Label", Label, LabelSize).Child("Text").Stretch().Add<UiText>(text =>
+        {
+            text.Text = "HEALTH\n100";
+            text.FontSize = 0.6f;
+            text.Color = UiColor.White;
+        });
     }
 
     private static bool Reddish((double R, double G, double B) c) => c.R > 150 && c.G < 90 && c.B < 90;
