@@ -134,7 +134,7 @@ public sealed class World
             if (Renderer is not null)
             {
                 try { Renderer.DrawFrame(this); }
-                catch (Exception e) { Log.Error("draw failed: " + e); }
+                catch (Exception e) { Log.Exception(e, "draw failed"); }
             }
             Routines.ResumeEndOfFrame();
             DestroyQueued();
@@ -154,20 +154,19 @@ public sealed class World
         for (int i = 0; i < n && _mainThreadQueue.TryDequeue(out var action); i++)
         {
             try { action(); }
-            catch (Exception e) { Log.Error("queued callback failed: " + e.Message + Environment.NewLine + e.StackTrace); }
+            catch (Exception e) { Log.Exception(e, "queued callback failed"); }
         }
     }
 
     private void Guard(WorldModule module, Action<WorldModule, float> call, float dt)
     {
         try { call(module, dt); }
-        catch (Exception e) { Log.Error($"{module.GetType().Name} failed: {e}"); }
+        catch (Exception e) { Log.Exception(e, module.GetType().Name + " failed"); }
     }
 
     internal void ReportException(Component c, string hook, Exception e)
     {
-        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-        Log.Error($"{c} {hook}: {inner.GetType().Name}: {inner.Message}{Environment.NewLine}{inner.StackTrace}");
+        Log.Exception(e, $"{c} {hook}");
     }
 
     // ---- finding ----
