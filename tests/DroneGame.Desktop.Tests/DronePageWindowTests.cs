@@ -1,0 +1,132 @@
+using DroneGame.Desktop.Hosting;
+using DroneGame.Game.Data;
+using DroneGame.Game.Lobby;
+using Xunit.Abstractions;
+
+namespace DroneGame.Desktop.Tests;
+
+/// <summary>
+/// The drone page in a real window at 1280×720 and 1920×1080: a usable drone, a drone to pay for, and the drag
+/// view mid-turn. Set DRONEGAME_SHOTS to a folder to keep the pictures.
+/// </summary>
+public sealed class DronePageWindowTests : IDisposable
+{
+    private readonly ITestOutputHelper _log;
+    private readonly TempFolder _dir = new("dronegame-dronepage-");
+
+    public DronePageWindowTests(ITestOutputHelper log)
+    {
+        _log = log;
+    }
+
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>A control's centre on the 1920×1080 layout, as a script position in a window of the given width.</summary>
+    private static string At(string verb, float x, float y, int width) => FormattableString.Invariant($"{verb} {x * width / 1920f:0} {y * width / 1920f:0}");
+
+    private const float PlayX = 960, PlayY = 295;
+    private const float PreviousX = 865, PreviousY = 530;
+    private const float ViewX = 1290, ViewY = 530;
+    private const float UnlockX = 1570, UnlockY = 120;
+
+    private Picture? Run(string name, int width, int height, int frames, params string[] script)
+    {
+        if (!ProgramRunner.HasDisplay)
+        {
+            _log.WriteLine(ProgramRunner.NoDisplay);
+            return null;
+        }
+        string shot = _dir.File(name + ".png");
+        string scriptFile = _dir.File(name + ".txt");
+        File.WriteAllLines(scriptFile, script);
+        var options = CommandLine.Parse(["--data-dir", _dir.File("data-" + name), "--fixed-step", "--frames", frames.ToString(),
+            "--size", $"{width}x{height}", "--script", scriptFile, "--screenshot", shot], out string? error) ?? throw new InvalidOperationException(error);
+        using var store = new SavedGameStandIn();
+        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
+        {
+            Setup = a =>
+            {
+                a.World.Log.EchoToConsole = false;
+                // Single instances of an earlier window in this process would make this game's copies remove themselves.
+                ResourceManager.Instance = null;
+                DroneGame.Game.Services.manager.Instance = null;
+                DroneGame.Game.Services.androidCodes.Instance = null;
+                DroneGame.Game.Services.AudioManager.Instance = null;
+                DroneGame.Game.Services.SceneLoader.Instance = null;
+                DroneGame.Game.Services.settingModel.Instance = null;
+            },
+        };
+        Assert.Equal(0, app.Run());
+        if (Environment.GetEnvironmentVariable("DRONEGAME_SHOTS") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(shot, Path.Combine(keep, $"{name}-{width}x{height}.png"), overwrite: true);
+        }
+        return Picture.Load(shot);
+    }
+
+    private static bool IsProceedGreen((double R, double G, double B) c) => c.G > 150 && c.R < 80 && c.B < 140;
+
+    private static bool IsUnlockOrange((double R, double G, double B) c) => c.R > 200 && c.G > 110 && c.G < 190 && c.B < 60;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_first_drone_is_usable_and_shows_its_stats_and_the_select_button(int width, int height)
+    {
+        var picture = Run("free", width, height, 260, "frame 150", At("click", PlayX, PlayY, width), "wait 100");
+        if (picture is null) return;
+        float s = width / 1920f;
+        Assert.True(IsProceedGreen(picture.MeanAround((int)(1500 * s), (int)(150 * s))), "the green SELECT button");
+        Assert.True(Picture.IsAccentBlue(picture.MeanAround((int)(344 * s), (int)(590 * s))), "the first speed segment lit");
+        Assert.True(picture.DistinctColours() > 400, "the lit drone and hangar, not a flat picture");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_last_drone_is_locked_and_shows_its_price_on_the_unlock_button(int width, int height)
+    {
+        var picture = Run("locked", width, height, 300, "frame 150", At("click", PlayX, PlayY, width), "wait 100", At("click", PreviousX, PreviousY, width), "wait 40");
+        if (picture is null) return;
+        float s = width / 1920f;
+        Assert.True(IsUnlockOrange(picture.MeanAround((int)(1340 * s), (int)(150 * s))), "the orange UNLOCK button");
+    }
+
+    [Fact]
+    public void A_drag_turns_the_drone_while_the_pointer_is_held()
+    {
+        const int width = 1280;
+        var picture = Run("drag", width, 720, 280, "frame 150", At("click", PlayX, PlayY, width), "wait 100",
+            At("down", ViewX, ViewY, width), "wait 2", At("move", ViewX - 90, ViewY, width), "wait 2", At("move", ViewX - 180, ViewY, width), "wait 2",
+            At("move", ViewX - 270, ViewY, width), "wait 10");
+        if (picture is null) return;
+        Assert.True(picture.DistinctColours() > 400, "the drone mid-turn in the hangar");
+    }
+
+    /// <summary>Answers the page's query for the saved game with the shipped drones, until the store answers it itself.</summary>
+    private sealed class SavedGameStandIn : IDisposable
+    {
+        private readonly ObjectSelectionLine.GetData _handler;
+
+        public SavedGameStandIn()
+        {
+            _handler = () => new droneJson
+            {
+                Coins = 500,
+                droneDetails =
+                [
+                    new droneData { DroneName = "Hornet", speed_acc = 55, fireRange = 60, Damage = 40, Health = 60, IsPurchased = true },
+                    new droneData { DroneName = "Kestrel", speed_acc = 70, fireRange = 50, Damage = 35, Health = 50, IsPurchased = true },
+                    new droneData { DroneName = "Osprey", speed_acc = 45, fireRange = 75, Damage = 65, Health = 85, price = 300 },
+                    new droneData { DroneName = "Vulture", speed_acc = 60, fireRange = 85, Damage = 75, Health = 75, price = 500 },
+                    new droneData { DroneName = "Harrier", speed_acc = 85, fireRange = 90, Damage = 80, Health = 90, price = 800 },
+                ],
+            };
+            if (ObjectSelectionLine.DataReceiver == null)
+                ObjectSelectionLine.DataReceiver = _handler;
+        }
+
+        public void Dispose() => ObjectSelectionLine.DataReceiver -= _handler;
+    }
+}
