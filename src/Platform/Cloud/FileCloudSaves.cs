@@ -180,7 +180,9 @@ public sealed class FileCloudSaves : ICloudSaves
     private static bool Beats(StoredCopy candidate, StoredCopy current, ConflictResolution strategy) => strategy switch
     {
         ConflictResolution.MostRecentlySaved => candidate.savedTicks > current.savedTicks,
-        _ => candidate.playedMs > current.playedMs,
+        // On equal played time the copy saved later wins, so of two commits made at one moment the second counts.
+        _ => candidate.playedMs > current.playedMs
+             || (candidate.playedMs == current.playedMs && candidate.savedTicks > current.savedTicks),
     };
 
     private CloudStatus CommitNow(CloudSave save, CloudSaveUpdate update, byte[] data)

@@ -81,18 +81,21 @@ public sealed class CloudSavesTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir.Path, "*.save", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void Commits_in_flight_at_once_are_settled_at_the_next_open()
+    [Theory]
+    [InlineData(40.0, "A")]
+    [InlineData(90.0, "B")] // equal played time: the later commit counts
+    public void Commits_in_flight_at_once_are_settled_at_the_next_open(double secondSeconds, string expected)
     {
         SignIn();
         CloudSave a = Open().Item2!;
         CloudSave b = Open().Item2!;
         var results = new List<CloudStatus>();
         _cloud.Commit(a, new CloudSaveUpdate(TimeSpan.FromSeconds(90), "a"), Encoding.UTF8.GetBytes("A"), results.Add);
-        _cloud.Commit(b, new CloudSaveUpdate(TimeSpan.FromSeconds(40), "b"), Encoding.UTF8.GetBytes("B"), results.Add);
+        Thread.Sleep(1);
+        _cloud.Commit(b, new CloudSaveUpdate(TimeSpan.FromSeconds(secondSeconds), "b"), Encoding.UTF8.GetBytes("B"), results.Add);
         _h.Frame();
         Assert.Equal([CloudStatus.Success, CloudStatus.Success], results);
-        Assert.Equal("A", Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
+        Assert.Equal(expected, Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
     }
 
     [Fact]
