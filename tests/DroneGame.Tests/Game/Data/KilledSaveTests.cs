@@ -46,6 +46,9 @@ public sealed class KilledSaveTests : IDisposable
         }
 
         Assert.True(lastCoins > 0, "the writer never changed the save");
+        // A killed write leaves at most its one temporary behind, which the next write takes over.
+        Assert.Subset(new HashSet<string> { "gameData.json", ".gameData.json.tmp" },
+            Directory.GetFiles(_data.Path).Select(Path.GetFileName).ToHashSet()!);
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"{Kills} kills took {watch.Elapsed}");
     }
 
