@@ -88,8 +88,7 @@ public partial class NewSavedGamesManager
     protected override void OnStart()
     {
         sessionStartTime = (float)World.Time.Time;
-        if (Bridge is { } bridge)
-            bridge.GetFreeCoins();
+        Bridge?.GetFreeCoins();
         SignIn();
         droneJson? record = ReadSavedGame();
         Bridge?.ResourceLoaded();
