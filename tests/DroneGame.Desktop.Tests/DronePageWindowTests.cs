@@ -1,6 +1,3 @@
-using DroneGame.Desktop.Hosting;
-using DroneGame.Game.Data;
-using DroneGame.Game.Lobby;
 using Xunit.Abstractions;
 
 namespace DroneGame.Desktop.Tests;
@@ -39,24 +36,10 @@ public sealed class DronePageWindowTests : IDisposable
         string shot = _dir.File(name + ".png");
         string scriptFile = _dir.File(name + ".txt");
         File.WriteAllLines(scriptFile, script);
-        var options = CommandLine.Parse(["--data-dir", _dir.File("data-" + name), "--fixed-step", "--frames", frames.ToString(),
-            "--size", $"{width}x{height}", "--script", scriptFile, "--screenshot", shot], out string? error) ?? throw new InvalidOperationException(error);
-        using var store = new SavedGameStandIn();
-        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
-        {
-            Setup = a =>
-            {
-                a.World.Log.EchoToConsole = false;
-                // Single instances of an earlier window in this process would make this game's copies remove themselves.
-                ResourceManager.Instance = null;
-                DroneGame.Game.Services.manager.Instance = null;
-                DroneGame.Game.Services.androidCodes.Instance = null;
-                DroneGame.Game.Services.AudioManager.Instance = null;
-                DroneGame.Game.Services.SceneLoader.Instance = null;
-                DroneGame.Game.Services.settingModel.Instance = null;
-            },
-        };
-        Assert.Equal(0, app.Run());
+        var result = ProgramRunner.Run(["--data-dir", _dir.File("data-" + name), "--fixed-step", "--frames", frames.ToString(),
+            "--size", $"{width}x{height}", "--script", scriptFile, "--screenshot", shot]);
+        _log.WriteLine(result.Error);
+        Assert.Equal(0, result.ExitCode);
         if (Environment.GetEnvironmentVariable("DRONEGAME_SHOTS") is { Length: > 0 } keep)
         {
             Directory.CreateDirectory(keep);
@@ -102,31 +85,5 @@ public sealed class DronePageWindowTests : IDisposable
             At("move", ViewX - 270, ViewY, width), "wait 10");
         if (picture is null) return;
         Assert.True(picture.DistinctColours() > 400, "the drone mid-turn in the hangar");
-    }
-
-    /// <summary>Answers the page's query for the saved game with the shipped drones, until the store answers it itself.</summary>
-    private sealed class SavedGameStandIn : IDisposable
-    {
-        private readonly ObjectSelectionLine.GetData _handler;
-
-        public SavedGameStandIn()
-        {
-            _handler = () => new droneJson
-            {
-                Coins = 500,
-                droneDetails =
-                [
-                    new droneData { DroneName = "Hornet", speed_acc = 55, fireRange = 60, Damage = 40, Health = 60, IsPurchased = true },
-                    new droneData { DroneName = "Kestrel", speed_acc = 70, fireRange = 50, Damage = 35, Health = 50, IsPurchased = true },
-                    new droneData { DroneName = "Osprey", speed_acc = 45, fireRange = 75, Damage = 65, Health = 85, price = 300 },
-                    new droneData { DroneName = "Vulture", speed_acc = 60, fireRange = 85, Damage = 75, Health = 75, price = 500 },
-                    new droneData { DroneName = "Harrier", speed_acc = 85, fireRange = 90, Damage = 80, Health = 90, price = 800 },
-                ],
-            };
-            if (ObjectSelectionLine.DataReceiver == null)
-                ObjectSelectionLine.DataReceiver = _handler;
-        }
-
-        public void Dispose() => ObjectSelectionLine.DataReceiver -= _handler;
     }
 }
