@@ -36,6 +36,7 @@ public sealed class drone360view : Component, IPointerDownReceiver, IPointerUpRe
 
     /// <summary>The running rest check, stopped by a press or a release; the return is never kept here.</summary>
     private Routine? _pendingCheck;
+    private bool _started;
 
     private Transform? Shown => drone != null && !drone.Owner.IsDestroyed ? drone : null;
 
@@ -47,6 +48,23 @@ public sealed class drone360view : Component, IPointerDownReceiver, IPointerUpRe
             lastRotation = originalRotation;
         }
         IsRotate = true;
+        _started = true;
+    }
+
+    /// <summary>
+    /// Back on screen after a close that cut a wait short: the rest check starts again, so the drone does not
+    /// stand still for good. A pointer held when the view closed is let go (its release never arrives).
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (_started && !IsRotate && _pendingCheck == null)
+            _pendingCheck = StartRoutine(CheckForNoInput());
+    }
+
+    protected override void OnDisable()
+    {
+        IsPointer = false;
+        _pendingCheck = null;
     }
 
     protected override void OnPhysicsStep()

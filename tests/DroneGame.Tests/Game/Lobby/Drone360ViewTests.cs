@@ -139,4 +139,30 @@ public sealed class Drone360ViewTests
         Assert.Equal(left, Heading, 3);
         Assert.Equal(20f, Turn(0f, other.Transform.EulerAngles.Y), 1);
     }
+
+    [Fact]
+    public void A_view_closed_during_the_wait_starts_its_check_again_when_it_is_back_and_forgets_a_held_pointer()
+    {
+        Press();
+        _h.Frame(0.02);
+        Release();
+        _h.Frame(0.02);
+        Seconds(1.0);
+        Press();
+        _h.Frame(0.02);
+        _view.Owner.SetActive(false); // the page closes under the finger
+        Seconds(1.0);
+        _view.Owner.SetActive(true);
+        Assert.False(_view.IsPointer);
+        float before = Heading;
+        _ui.PointerMove(0, _centre + new Vector2(300, 0));
+        _h.Frame(0.02);
+        Assert.Equal(before, Heading, 3);
+
+        Seconds(4.2);
+        Assert.True(_view.IsRotate);
+        float spun = Heading;
+        Seconds(1.0);
+        Assert.Equal(20f, Turn(spun, Heading), 1);
+    }
 }
