@@ -9,8 +9,8 @@ namespace DroneGame.Game.Scenes;
 public static partial class PlayScene
 {
     /// <summary>
-    /// The play scene's own host bridge and settings panel, its music, the main camera (the world places it)
-    /// and, until the game is built, the scene's name and a way back to the lobby.
+    /// The play scene's own host bridge and settings panel, its music, the main camera (the world places it,
+    /// the play camera drives it) and a way back to the lobby.
     /// </summary>
     static partial void AddSceneServices(World world, Scene scene, string sceneName)
     {
@@ -26,8 +26,6 @@ public static partial class PlayScene
         camera.Add<Engine.Audio.SoundListener>();
         scene.Add(camera);
 
-        var title = UiKit.Label(settings.Canvas, "SceneName", sceneName, 56, new Vector2(0.5f, 1f), new Vector2(900, 90), new Vector2(0, -40));
-        title.Color = UiKit.TextColor;
         var back = UiKit.Button(settings.Canvas, "LobbyButton", "LOBBY", new Vector2(0f, 1f), new Vector2(240, 90), new Vector2(30, -30), new UiColor(0.06f, 0.55f, 0.85f, 1f));
         back.OnClick.AddCall(back.Owner.Add<Game.Services.sceneManager>(), nameof(Game.Services.sceneManager.SceneSwitch), SceneNames.Lobby);
     }
