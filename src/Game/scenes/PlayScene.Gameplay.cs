@@ -6,16 +6,16 @@ namespace DroneGame.Game.Scenes;
 public static partial class PlayScene
 {
     /// <summary>The shared play objects, then the player's drone and the flight controls, which build on them.</summary>
-    static partial void AddGameplay(World world, Scene scene, string sceneName)
+    static partial void AddGameplay(Scene scene)
     {
-        PlaySceneObjects play = PlaySceneObjects.Build(world, scene, sceneName);
-        AddPlayer(world, scene, play);
-        AddControls(world, scene, play);
+        PlaySceneObjects play = PlaySceneObjects.Build(scene);
+        AddPlayer(scene, play);
+        AddControls(scene, play);
     }
 
     /// <summary>The drone spawner on <see cref="PlaySceneObjects.StartPoint"/>.</summary>
-    static partial void AddPlayer(World world, Scene scene, PlaySceneObjects play);
+    static partial void AddPlayer(Scene scene, PlaySceneObjects play);
 
     /// <summary>The flight control panels on <see cref="PlaySceneObjects.HudCanvas"/>.</summary>
-    static partial void AddControls(World world, Scene scene, PlaySceneObjects play);
+    static partial void AddControls(Scene scene, PlaySceneObjects play);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Hud;
@@ -14,41 +13,39 @@ internal static class PlayHudObjects
 {
     public const string CanvasName = "HUDCanvas";
     private static readonly UiColor Backing = new(0.03f, 0.05f, 0.09f, 0.55f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f), TopRight = new(1f, 1f);
 
-    /// <summary>Builds the canvas under the scene and points the controller at its texts and icons.</summary>
-    public static SceneObject Build(World world, Scene scene, UIcontroller controller)
+    /// <summary>Builds the canvas and points the controller at its texts and icons.</summary>
+    public static SceneObject Build(Scene scene, UIcontroller controller)
     {
-        SceneObject canvas = UiKit.Canvas(world, CanvasName, sortOrder: 10);
-        scene.Add(canvas);
+        SceneObject canvas = scene.Root(CanvasName).AsCanvas(sortOrder: 10);
 
-        SceneObject clock = Panel(canvas, "ClockPanel", TopCentre, new Vector2(280, 96), new Vector2(0, -24));
-        controller.survivalTime = UiKit.Label(clock, "survivalTime", "00:00", 60, new Vector2(0.5f, 0.5f), new Vector2(280, 96));
+        SceneObject clock = Panel(canvas.Child("ClockPanel").Place(anchor: Anchor.Top, size: (280, 96), offset: (0, -24)));
+        controller.survivalTime = clock.Child(nameof(UIcontroller.survivalTime)).Stretch().Label("00:00", 60);
 
-        UiImage warning = UiKit.Image(UiKit.Element(canvas, "m_TimeWarning", TopCentre, new Vector2(84, 84), new Vector2(-196, -30)), UiColor.White, PlaySprites.TimeWarningOff);
-        warning.AcceptsPointer = false;
-        var blink = warning.Owner.Add<UiAnimator>().Bind("Warning", UiAnimationKind.Blink, period: 0.5f);
+        // Hidden until the countdown's last seconds show it.
+        SceneObject warning = canvas.Child(nameof(UIcontroller.m_TimeWarning)).Place(anchor: Anchor.Top, size: (84, 84), offset: (-196, -30));
+        controller.m_TimeWarning = warning.Image(UiColor.White, PlaySprites.TimeWarningOff);
+        controller.m_TimeWarning.AcceptsPointer = false;
+        UiAnimator blink = warning.Add<UiAnimator>().Bind("Warning", UiAnimationKind.Blink, period: 0.5f);
         blink.SetBool("Warning", true);
         blink.Enabled = false;
-        warning.Owner.SetActive(false); // shown by the countdown's last seconds
-        controller.m_TimeWarning = warning;
+        warning.SetActive(false);
         controller.m_TimeEnable = PlaySprites.TimeWarningOn;
         controller.m_Timedisable = PlaySprites.TimeWarningOff;
 
-        SceneObject kills = Panel(canvas, "KillPanel", TopRight, new Vector2(340, 80), new Vector2(-30, -24));
-        controller.EnemiesKilled = UiKit.Label(kills, "EnemiesKilled", controller.killName + "0", 42, new Vector2(0.5f, 0.5f), new Vector2(320, 80));
+        SceneObject kills = Panel(canvas.Child("KillPanel").Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-30, -24)));
+        controller.EnemiesKilled = kills.Child(nameof(UIcontroller.EnemiesKilled)).Stretch().Label(controller.killName + "0", 42);
 
-        SceneObject score = Panel(canvas, "m_ScoreUI", TopRight, new Vector2(340, 80), new Vector2(-30, -116));
-        UiKit.Label(score, "Caption", "SCORE", 30, new Vector2(0f, 0.5f), new Vector2(130, 80), new Vector2(18, 0), UiTextAlign.MiddleLeft).Color = UiKit.Accent;
-        controller.m_Score = UiKit.Label(score, "m_Score", "0", 42, new Vector2(1f, 0.5f), new Vector2(190, 80), new Vector2(-18, 0), UiTextAlign.MiddleRight);
+        SceneObject score = Panel(canvas.Child(nameof(UIcontroller.m_ScoreUI)).Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-30, -116)));
+        score.Child("Caption").Place(anchor: Anchor.Left, size: (130, 80), offset: (18, 0)).Label("SCORE", 30, UiTextAlign.MiddleLeft).Color = UiKit.Accent;
+        controller.m_Score = score.Child(nameof(UIcontroller.m_Score)).Place(anchor: Anchor.Right, size: (190, 80), offset: (-18, 0)).Label("0", 42, UiTextAlign.MiddleRight);
         controller.m_ScoreUI = score;
         return canvas;
     }
 
-    private static SceneObject Panel(SceneObject canvas, string name, Vector2 anchor, Vector2 size, Vector2 offset)
+    private static SceneObject Panel(SceneObject panel)
     {
-        SceneObject panel = UiKit.Element(canvas, name, anchor, size, offset);
-        UiKit.Image(panel, Backing, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        panel.Image(Backing, ServiceSprites.RoundedFace).AcceptsPointer = false;
         return panel;
     }
 }

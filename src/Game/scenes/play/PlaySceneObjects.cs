@@ -1,3 +1,4 @@
+using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
@@ -49,92 +50,75 @@ public sealed class PlaySceneObjects
     /// <summary>The HUD's screen canvas; flight controls go on it.</summary>
     public SceneObject HudCanvas { get; }
 
-    public static PlaySceneObjects Build(World world, Scene scene, string sceneName)
+    public static PlaySceneObjects Build(Scene scene)
     {
-        PlayArea area = PlayArea.For(sceneName);
+        PlayArea area = PlayArea.For(scene.Name);
 
-        var startPoint = new SceneObject(world, StartPointName);
+        SceneObject startPoint = scene.Root(StartPointName);
         startPoint.Transform.Position = area.Start;
-        scene.Add(startPoint);
 
-        ChaseCamera chase = PlayCameraObject(world, scene, area);
-        objectPooler pooler = Pool(world, scene);
+        ChaseCamera chase = PlayCameraObject(scene, area);
+        objectPooler pooler = scene.Root("objectPooler").Add<objectPooler>(pool => pool.poollist = PoolTemplates.PoolList(scene.World));
 
-        var controllerObject = new SceneObject(world, "UIcontroller");
-        UIcontroller controller = controllerObject.Add<UIcontroller>();
-        controller.m_postProcessvolume = GreyingVolume(world, scene);
-        scene.Add(controllerObject);
-        SceneObject hud = PlayHudObjects.Build(world, scene, controller);
-        ResultScreenObjects.Build(world, scene, controller);
+        PostProcessVolume greying = GreyingVolume(scene);
+        UIcontroller controller = scene.Root("UIcontroller").Add<UIcontroller>(c => c.m_postProcessvolume = greying);
+        SceneObject hud = PlayHudObjects.Build(scene, controller);
+        ResultScreenObjects.Build(scene, controller);
 
-        enemySpawner spawner = SpawnerObject(world, scene, area);
+        enemySpawner spawner = SpawnerObject(scene, area);
         return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud);
     }
 
     /// <summary>The play camera: it starts where the world put the main camera and chases the drone from there.</summary>
-    private static ChaseCamera PlayCameraObject(World world, Scene scene, PlayArea area)
+    private static ChaseCamera PlayCameraObject(Scene scene, PlayArea area)
     {
-        var obj = new SceneObject(world, "PlayCamera");
+        SceneObject obj = scene.Root("PlayCamera");
         foreach (SceneObject root in scene.RootObjects)
             if (root.Get<Camera>() is { IsMain: true })
             {
-                obj.Transform.Position = root.Transform.Position;
-                obj.Transform.Rotation = root.Transform.Rotation;
+                obj.Transform.SetPositionAndRotation(root.Transform.Position, root.Transform.Rotation);
                 break;
             }
         obj.Add<VirtualCamera>();
-        ChaseCamera chase = obj.Add<ChaseCamera>();
-        chase.distance = area.ChaseDistance;
-        chase.height = area.ChaseHeight;
-        chase.lookAbove = area.ChaseHeight * 0.2f;
-        scene.Add(obj);
-        return chase;
-    }
-
-    private static objectPooler Pool(World world, Scene scene)
-    {
-        var obj = new SceneObject(world, "objectPooler");
-        objectPooler pooler = obj.Add<objectPooler>();
-        pooler.poollist = PoolTemplates.PoolList(world);
-        scene.Add(obj);
-        return pooler;
+        return obj.Add<ChaseCamera>(chase =>
+        {
+            chase.distance = area.ChaseDistance;
+            chase.height = area.ChaseHeight;
+            chase.lookAbove = area.ChaseHeight * 0.2f;
+        });
     }
 
     /// <summary>A volume with a colour adjustment at neutral, which the game over turns grey.</summary>
-    private static PostProcessVolume GreyingVolume(World world, Scene scene)
-    {
-        var obj = new SceneObject(world, "PostProcessing");
-        PostProcessVolume volume = obj.Add<PostProcessVolume>();
-        volume.Profile = new PostProcessProfile();
-        volume.Profile.Add<ColorAdjustments>();
-        scene.Add(obj);
-        return volume;
-    }
+    private static PostProcessVolume GreyingVolume(Scene scene) =>
+        scene.Root("PostProcessing").Add<PostProcessVolume>(volume =>
+        {
+            volume.Profile = new PostProcessProfile();
+            volume.Profile.Add<ColorAdjustments>();
+        });
 
     /// <summary>The spawner, with its points under objects of their own: its own children are its live enemies.</summary>
-    private static enemySpawner SpawnerObject(World world, Scene scene, PlayArea area)
+    private static enemySpawner SpawnerObject(Scene scene, PlayArea area)
     {
-        var obj = new SceneObject(world, "enemySpawner");
-        enemySpawner spawner = obj.Add<enemySpawner>();
-        spawner.spawnPoints = Points(world, scene, "EnemySpawnPoints", area.SpawnPoints);
-        spawner.closePoint = Points(world, scene, "EnemyClosePoints", area.ClosePoints);
-        spawner.initialCloseEnemies = area.ClosePoints.Length;
-        scene.Add(obj);
-        return spawner;
+        Transform[] spawnPoints = Points(scene, "EnemySpawnPoints", area.SpawnPoints);
+        Transform[] closePoints = Points(scene, "EnemyClosePoints", area.ClosePoints);
+        return scene.Root("enemySpawner").Add<enemySpawner>(spawner =>
+        {
+            spawner.spawnPoints = spawnPoints;
+            spawner.closePoint = closePoints;
+            spawner.initialCloseEnemies = closePoints.Length;
+        });
     }
 
-    private static Transform[] Points(World world, Scene scene, string name, System.Numerics.Vector3[] places)
+    private static Transform[] Points(Scene scene, string name, Vector3[] places)
     {
-        var group = new SceneObject(world, name);
+        SceneObject group = scene.Root(name);
         var points = new Transform[places.Length];
         for (int i = 0; i < places.Length; i++)
         {
-            var point = new SceneObject(world, name + " " + (i + 1));
-            point.SetParent(group, keepWorldPose: false);
+            SceneObject point = group.Child(name + " " + (i + 1));
             point.Transform.LocalPosition = places[i];
             points[i] = point.Transform;
         }
-        scene.Add(group);
         return points;
     }
 }

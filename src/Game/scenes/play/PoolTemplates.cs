@@ -53,15 +53,16 @@ public static class PoolTemplates
 
     private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
-        var part = new SceneObject(parent.World, name);
-        part.SetParent(parent, keepWorldPose: false);
+        SceneObject part = parent.Child(name);
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = scale;
         if (euler != default)
             part.Transform.LocalRotation = MathX.Euler(euler);
-        var renderer = part.Add<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
+        part.Add<MeshRenderer>(renderer =>
+        {
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+        });
         return part;
     }
 
@@ -94,18 +95,20 @@ public static class PoolTemplates
     private static SceneObject Explosion(World world)
     {
         var root = Root(world, "Explosion", "Untagged");
-        var fire = root.Add<ParticleBurst>();
-        fire.Count = 60;
-        fire.Lifetime = 1.2f;
-        fire.SpeedMin = 2f;
-        fire.SpeedMax = 9f;
-        fire.StartSize = 1.4f;
-        fire.EndSize = 0.3f;
-        fire.StartColor = new Rgba(1f, 0.8f, 0.35f, 1f);
-        fire.EndColor = new Rgba(0.45f, 0.08f, 0.02f, 0f);
-        fire.EndAction = BurstEnd.Nothing;
-        // The pool places an object after activating it, so the particles move with the object.
-        fire.FollowObject = true;
+        root.Add<ParticleBurst>(fire =>
+        {
+            fire.Count = 60;
+            fire.Lifetime = 1.2f;
+            fire.SpeedMin = 2f;
+            fire.SpeedMax = 9f;
+            fire.StartSize = 1.4f;
+            fire.EndSize = 0.3f;
+            fire.StartColor = new Rgba(1f, 0.8f, 0.35f, 1f);
+            fire.EndColor = new Rgba(0.45f, 0.08f, 0.02f, 0f);
+            fire.EndAction = BurstEnd.Nothing;
+            // The pool places an object after activating it, so the particles move with the object.
+            fire.FollowObject = true;
+        });
         return root;
     }
 
@@ -127,7 +130,8 @@ public static class PoolTemplates
             var outward = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0f, angle, 0f));
             Part(root, "Arm", Mesh.Box, dark, outward * look.Span / 2f, new Vector3(0.08f, 0.06f, look.Span), new Vector3(0f, angle, 0f));
             var hub = Part(root, "Rotor", Mesh.Cylinder, dark, outward * look.Span + new Vector3(0f, 0.08f, 0f), new Vector3(0.08f, 0.1f, 0.08f));
-            hub.Add<FanRotation>().rotationSpeed = i % 2 == 0 ? 1440f : -1440f;
+            float spin = i % 2 == 0 ? 1440f : -1440f;
+            hub.Add<FanRotation>(fan => fan.rotationSpeed = spin);
             // The blades are children of the hub, so they spin with it; the hub's scale is undone on them.
             Part(hub, "Blade", Mesh.Box, blade, new Vector3(0f, 0.5f, 0f), new Vector3(7f, 0.2f, 0.6f));
             Part(hub, "Blade", Mesh.Box, blade, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 0.2f, 7f));
@@ -141,7 +145,7 @@ public static class PoolTemplates
     private static SceneObject Loot(World world, string tag, Rgba crate, Rgba mark, LootMark kind)
     {
         var root = Root(world, tag, LootTag);
-        root.Add<FanRotation>().rotationSpeed = 90f;
+        root.Add<FanRotation>(fan => fan.rotationSpeed = 90f);
         Part(root, "Crate", Mesh.Box, new Material(crate), Vector3.Zero, new Vector3(0.7f, 0.5f, 0.7f));
         Part(root, "Band", Mesh.Box, Glowing(mark, 0.8f), Vector3.Zero, new Vector3(0.74f, 0.08f, 0.74f));
         var paint = Glowing(mark, 0.6f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Hud;
@@ -14,59 +13,53 @@ namespace DroneGame.Game.Scenes.Play;
 internal static class ResultScreenObjects
 {
     public const string CanvasName = "ResultCanvas";
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly UiColor RestartFace = new(0.1f, 0.66f, 0.33f, 1f), HomeFace = new(0.06f, 0.55f, 0.85f, 1f);
 
-    public static void Build(World world, Scene scene, UIcontroller controller)
+    public static void Build(Scene scene, UIcontroller controller)
     {
-        SceneObject canvas = UiKit.Canvas(world, CanvasName, sortOrder: 40);
-        scene.Add(canvas);
+        SceneObject canvas = scene.Root(CanvasName).AsCanvas(sortOrder: 40);
 
         // The shade over the whole screen is the result screen's image; it also keeps pointers off the play controls.
-        SceneObject screen = UiKit.Child(canvas, "gameOverUI");
-        UiRect.Of(screen).Stretch();
-        controller.gameOverUI = UiKit.Image(screen, UiKit.Dim);
+        SceneObject screen = canvas.Child(nameof(UIcontroller.gameOverUI)).Stretch();
+        controller.gameOverUI = screen.Image(UiKit.Dim);
 
-        SceneObject panel = UiKit.Element(screen, "ResultPanel", Centre, new Vector2(860, 800));
-        UiKit.Image(panel, UiKit.PanelColor, ServiceSprites.RoundedFace);
-        UiKit.Label(panel, "Title", "GAME OVER", 72, new Vector2(0.5f, 1f), new Vector2(800, 100), new Vector2(0, -30));
+        SceneObject panel = screen.Child("ResultPanel").Place(anchor: Anchor.Centre, size: (860, 800));
+        panel.Image(UiKit.PanelColor, ServiceSprites.RoundedFace);
+        panel.Child("Title").Place(anchor: Anchor.Top, size: (800, 100), offset: (0, -30)).Label("GAME OVER", 72);
 
-        controller.m_LevelStatus = UiKit.Image(UiKit.Element(panel, "m_LevelStatus", new Vector2(0.5f, 1f), new Vector2(130, 130), new Vector2(0, -140)), UiColor.White, PlaySprites.LevelFail);
+        controller.m_LevelStatus = panel.Child(nameof(UIcontroller.m_LevelStatus)).Place(anchor: Anchor.Top, size: (130, 130), offset: (0, -140))
+            .Image(UiColor.White, PlaySprites.LevelFail);
         controller.m_LevelPass = PlaySprites.LevelPass;
         controller.m_LevelFail = PlaySprites.LevelFail;
 
-        controller.statsKills = Row(panel, "statsKills", "KILLS", 0);
-        controller.statsCoins = Row(panel, "statsCoins", "COINS", 1);
-        controller.statsSurvalTime = Row(panel, "statsSurvalTime", "TIME", 2);
-        controller.m_FinalScore = Row(panel, "m_FinalScore", "SCORE", 3);
-        controller.m_HighestScore = Row(panel, "m_HighestScore", "BEST", 4);
+        controller.statsKills = Row(panel, nameof(UIcontroller.statsKills), "KILLS", 0);
+        controller.statsCoins = Row(panel, nameof(UIcontroller.statsCoins), "COINS", 1);
+        controller.statsSurvalTime = Row(panel, nameof(UIcontroller.statsSurvalTime), "TIME", 2);
+        controller.m_FinalScore = Row(panel, nameof(UIcontroller.m_FinalScore), "SCORE", 3);
+        controller.m_HighestScore = Row(panel, nameof(UIcontroller.m_HighestScore), "BEST", 4);
 
-        UiImage star = UiKit.Image(UiKit.Element(panel, "m_HighScoreImg", new Vector2(1f, 1f), new Vector2(120, 120), new Vector2(-40, -150)), UiColor.White, PlaySprites.NewBest);
-        star.Owner.SetActive(false);
-        controller.m_HighScoreImg = star;
+        SceneObject star = panel.Child(nameof(UIcontroller.m_HighScoreImg)).Place(anchor: Anchor.TopRight, size: (120, 120), offset: (-40, -150));
+        controller.m_HighScoreImg = star.Image(UiColor.White, PlaySprites.NewBest);
+        star.SetActive(false);
 
-        UiButton restart = UiKit.Button(panel, "RestartButton", controller.restarttxtSurvival, new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(-190, 40), RestartFace);
-        restart.OnClick.AddCall(controller, nameof(UIcontroller.Restart));
-        SceneObject? caption = restart.Owner.FindChild("Caption");
-        if (caption != null)
-        {
-            caption.Name = "m_RestartBtnTxt";
-            controller.m_RestartBtnTxt = caption.Get<UiText>();
-        }
+        SceneObject restart = panel.Child("RestartButton").Place(anchor: Anchor.Bottom, size: (340, 100), offset: (-190, 40));
+        restart.Button("", RestartFace).OnClick.AddCall(controller, nameof(UIcontroller.Restart));
+        controller.m_RestartBtnTxt = restart.Child(nameof(UIcontroller.m_RestartBtnTxt)).Stretch().Label(controller.restarttxtSurvival, 42);
 
-        UiButton home = UiKit.Button(panel, "HomeButton", "HOME", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(190, 40), HomeFace);
-        home.OnClick.AddCall(controller, nameof(UIcontroller.GoHome));
-        home.OnClick.AddCall(home.Owner.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);
+        SceneObject home = panel.Child("HomeButton").Place(anchor: Anchor.Bottom, size: (340, 100), offset: (190, 40));
+        UiButton homeButton = home.Button("HOME", HomeFace);
+        homeButton.OnClick.AddCall(controller, nameof(UIcontroller.GoHome));
+        homeButton.OnClick.AddCall(home.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);
 
         screen.SetActive(false);
     }
 
-    /// <summary>A caption on the left and the value the result screen writes on the right.</summary>
+    /// <summary>A caption on the left and the value the result screen writes on the right, named for its field.</summary>
     private static UiText Row(SceneObject panel, string field, string caption, int index)
     {
-        SceneObject row = UiKit.Element(panel, field + "Row", new Vector2(0.5f, 1f), new Vector2(620, 64), new Vector2(0, -300 - index * 72));
-        UiKit.Image(row, UiKit.RowColor, ServiceSprites.RoundedFace).AcceptsPointer = false;
-        UiKit.Label(row, "Caption", caption, 34, new Vector2(0f, 0.5f), new Vector2(280, 64), new Vector2(24, 0), UiTextAlign.MiddleLeft).Color = UiKit.Accent;
-        return UiKit.Label(row, field, "", 38, new Vector2(1f, 0.5f), new Vector2(300, 64), new Vector2(-24, 0), UiTextAlign.MiddleRight);
+        SceneObject row = panel.Child(field + "Row").Place(anchor: Anchor.Top, size: (620, 64), offset: (0, -300 - index * 72));
+        row.Image(UiKit.RowColor, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        row.Child("Caption").Place(anchor: Anchor.Left, size: (280, 64), offset: (24, 0)).Label(caption, 34, UiTextAlign.MiddleLeft).Color = UiKit.Accent;
+        return row.Child(field).Place(anchor: Anchor.Right, size: (300, 64), offset: (-24, 0)).Label("", 38, UiTextAlign.MiddleRight);
     }
 }
