@@ -5,6 +5,7 @@ using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Player;
 using DroneGame.Game.Scenes.Play;
+using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Game.Services;
 
@@ -22,20 +23,26 @@ public sealed class PlayHarness : IDisposable
     {
         ClearStatics();
         S = new ServicesHarness();
-        S.World.AddModule(new UiModule());
+        Ui = S.World.AddModule(new UiModule());
         S.Scene(HandOverScene, (_, scene) =>
         {
             SceneObject managerMain = scene.Root("ManagerMain");
             managerMain.Tag = manager.ObjectTag;
             managerMain.Add<manager>();
+            AppServiceObjects.Loader(scene);
         });
-        S.Scene(PlaySceneName, (_, scene) => Objects = PlaySceneObjects.Build(scene));
+        S.Scene(PlaySceneName, (_, scene) =>
+        {
+            AppServiceObjects.Bridge(scene);
+            Objects = PlaySceneObjects.Build(scene);
+        });
         UIcontroller.GameOverSave += () => ScoreSaves++;
         UIcontroller.AddCoins += coins => Awards.Add(coins);
     }
 
     public ServicesHarness S { get; }
     public World World => S.World;
+    public UiModule Ui { get; }
     public PlaySceneObjects Objects { get; private set; } = null!;
     public UIcontroller Controller => Objects.Controller;
     public int ScoreSaves { get; private set; }
@@ -82,6 +89,17 @@ public sealed class PlayHarness : IDisposable
     {
         int frames = (int)Math.Round(seconds / frame);
         S.H.Frames(frames, frame);
+    }
+
+    /// <summary>Presses and releases the pointer on the named control, a frame each.</summary>
+    public void Click(string name)
+    {
+        SceneObject control = World.FindByName(name) ?? throw new Xunit.Sdk.XunitException("no " + name);
+        var at = UiRect.Of(control).ScreenRect.Center;
+        Ui.PointerDown(0, at);
+        S.H.Frame();
+        Ui.PointerUp(0, at);
+        S.H.Frame();
     }
 
     public bool ResultShown => Controller.gameOverUI!.Owner.ActiveInHierarchy;

@@ -1,5 +1,6 @@
 using DroneGame.Game;
 using DroneGame.Game.Hud;
+using DroneGame.Game.Services;
 
 namespace DroneGame.Tests.Game.Hud;
 
@@ -83,5 +84,26 @@ public sealed class GameOverTests : IDisposable
         _play.Die();
         _play.RunReal(5.2);
         Assert.Equal(new[] { 0 }, _play.Awards);
+    }
+
+    [Fact]
+    public void Restart_after_a_passed_level_plays_the_next_one_and_home_sets_both_levels_back_to_one()
+    {
+        UIcontroller controller = _play.Start(ModeIds.DroneHunt);
+        for (int i = 0; i < 5; i++) _play.Kill();
+        _play.RunReal(5.2);
+        Assert.Equal("NEXT LEVEL", controller.m_RestartBtnTxt!.Text);
+
+        _play.Click("RestartButton");
+        _play.S.H.FramesUntil(() => _play.Controller != controller && _play.Controller.IsRunning);
+        _play.RunReal(0.5);
+        UIcontroller next = _play.Controller;
+        Assert.Equal(1f, _play.World.Time.TimeScale); // the reloaded scene restarts the stopped time
+        Assert.Equal("Kills : 0/10", next.EnemiesKilled!.Text);
+        Assert.False(_play.ResultShown);
+        Assert.Contains(_play.S.Host.Calls, c => c.Method == "callFullAd");
+
+        next.GoHome();
+        Assert.Equal((1, 1), (manager.Instance!.currentTimeLevel, manager.Instance.currentKillLevel));
     }
 }
