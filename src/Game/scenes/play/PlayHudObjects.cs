@@ -33,10 +33,10 @@ internal static class PlayHudObjects
         controller.m_TimeEnable = PlaySprites.TimeWarningOn;
         controller.m_Timedisable = PlaySprites.TimeWarningOff;
 
-        SceneObject kills = Panel(canvas.Child("KillPanel").Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-30, -24)));
+        SceneObject kills = Panel(canvas.Child("KillPanel").Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-170, -24)));
         controller.EnemiesKilled = kills.Child(nameof(UIcontroller.EnemiesKilled)).Stretch().Label(controller.killName + "0", 42);
 
-        SceneObject score = Panel(canvas.Child(nameof(UIcontroller.m_ScoreUI)).Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-30, -116)));
+        SceneObject score = Panel(canvas.Child(nameof(UIcontroller.m_ScoreUI)).Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-170, -116)));
         score.Child("Caption").Place(anchor: Anchor.Left, size: (130, 80), offset: (18, 0)).Label("SCORE", 30, UiTextAlign.MiddleLeft).Color = UiKit.Accent;
         controller.m_Score = score.Child(nameof(UIcontroller.m_Score)).Place(anchor: Anchor.Right, size: (190, 80), offset: (-18, 0)).Label("0", 42, UiTextAlign.MiddleRight);
         controller.m_ScoreUI = score;
