@@ -12,7 +12,8 @@ namespace DroneGame.Game.Scenes.Play;
 /// </summary>
 internal static class ResultScreenObjects
 {
-    public const string CanvasName = "ResultCanvas";
+    public const string CanvasName = "ResultCanvas", ScreenName = "ResultScreen";
+    private const float PanelWidth = 860, PanelHeight = 800;
     private static readonly UiColor RestartFace = new(0.1f, 0.66f, 0.33f, 1f), HomeFace = new(0.06f, 0.55f, 0.85f, 1f);
 
     public static void Build(Scene scene, UIcontroller controller)
@@ -20,10 +21,11 @@ internal static class ResultScreenObjects
         SceneObject canvas = scene.Root(CanvasName).AsCanvas(sortOrder: 40);
 
         // The shade over the whole screen is the result screen's image; it also keeps pointers off the play controls.
-        SceneObject screen = canvas.Child(nameof(UIcontroller.gameOverUI)).Stretch();
+        // Its buttons are its own children, so scripts find them as ResultScreen/RestartButton and ResultScreen/HomeButton.
+        SceneObject screen = canvas.Child(ScreenName).Stretch();
         controller.gameOverUI = screen.Image(UiKit.Dim);
 
-        SceneObject panel = screen.Child("ResultPanel").Place(anchor: Anchor.Centre, size: (860, 800));
+        SceneObject panel = screen.Child("ResultPanel").Place(anchor: Anchor.Centre, size: (PanelWidth, PanelHeight));
         panel.Image(UiKit.PanelColor, ServiceSprites.RoundedFace);
         panel.Child("Title").Place(anchor: Anchor.Top, size: (800, 100), offset: (0, -30)).Label("GAME OVER", 72);
 
@@ -42,11 +44,13 @@ internal static class ResultScreenObjects
         controller.m_HighScoreImg = star.Image(UiColor.White, PlaySprites.NewBest);
         star.SetActive(false);
 
-        SceneObject restart = panel.Child("RestartButton").Place(anchor: Anchor.Bottom, size: (340, 100), offset: (-190, 40));
+        // Along the panel's bottom edge.
+        float bottom = -PanelHeight / 2f + 40f;
+        SceneObject restart = screen.Child("RestartButton").Place(anchor: Anchor.Centre, size: (340, 100), offset: (-190, bottom), pivot: Anchor.Bottom);
         restart.Button("", RestartFace).OnClick.AddCall(controller, nameof(UIcontroller.Restart));
         controller.m_RestartBtnTxt = restart.Child(nameof(UIcontroller.m_RestartBtnTxt)).Stretch().Label(controller.restarttxtSurvival, 42);
 
-        SceneObject home = panel.Child("HomeButton").Place(anchor: Anchor.Bottom, size: (340, 100), offset: (190, 40));
+        SceneObject home = screen.Child("HomeButton").Place(anchor: Anchor.Centre, size: (340, 100), offset: (190, bottom), pivot: Anchor.Bottom);
         UiButton homeButton = home.Button("HOME", HomeFace);
         homeButton.OnClick.AddCall(controller, nameof(UIcontroller.GoHome));
         homeButton.OnClick.AddCall(home.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);

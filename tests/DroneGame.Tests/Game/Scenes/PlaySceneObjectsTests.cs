@@ -111,7 +111,7 @@ public sealed class PlaySceneObjectsTests : IDisposable
     }
 
     [Fact]
-    public void The_controller_writes_to_objects_named_for_its_fields()
+    public void The_controller_writes_to_objects_named_for_its_fields_and_the_result_buttons_hang_under_the_result_screen()
     {
         Enter("Aurelin", ModeIds.TimeRush);
         UIcontroller c = Controller;
@@ -120,7 +120,7 @@ public sealed class PlaySceneObjectsTests : IDisposable
             (nameof(c.EnemiesKilled), c.EnemiesKilled), (nameof(c.survivalTime), c.survivalTime), (nameof(c.statsKills), c.statsKills),
             (nameof(c.statsCoins), c.statsCoins), (nameof(c.statsSurvalTime), c.statsSurvalTime), (nameof(c.m_Score), c.m_Score),
             (nameof(c.m_FinalScore), c.m_FinalScore), (nameof(c.m_HighestScore), c.m_HighestScore), (nameof(c.m_RestartBtnTxt), c.m_RestartBtnTxt),
-            (nameof(c.gameOverUI), c.gameOverUI), (nameof(c.m_TimeWarning), c.m_TimeWarning), (nameof(c.m_HighScoreImg), c.m_HighScoreImg),
+            ("ResultScreen", c.gameOverUI), (nameof(c.m_TimeWarning), c.m_TimeWarning), (nameof(c.m_HighScoreImg), c.m_HighScoreImg),
             (nameof(c.m_LevelStatus), c.m_LevelStatus), (nameof(c.m_ScoreUI), c.m_ScoreUI),
         };
         foreach (var (name, field) in written)
@@ -129,6 +129,9 @@ public sealed class PlaySceneObjectsTests : IDisposable
             Assert.True(owner != null, name + " is set");
             Assert.Equal(name, owner!.Name);
         }
+        SceneObject screen = c.gameOverUI!.Owner;
+        Assert.NotNull(screen.FindChild("RestartButton")?.Get<UiButton>());
+        Assert.NotNull(screen.FindChild("HomeButton")?.Get<UiButton>());
         Assert.NotNull(c.colorAdjustments);
         Assert.Equal("RETRY", c.m_RestartBtnTxt!.Text);
         Assert.True(c.m_LevelStatus!.Owner.ActiveSelf); // shown with the result screen
