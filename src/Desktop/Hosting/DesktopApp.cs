@@ -115,7 +115,7 @@ internal sealed class DesktopApp
         Input = new DesktopInput(script);
         Sound = new SoundOutput(World);
 
-        World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
+        World.Scenes.Register(DemoScene.Name, DemoScene.Build);
         Ui = new UiDrawer(Fonts);
         Drawer.AddOverlay(Ui);
         Game = GameWiring.Install(World, _options);

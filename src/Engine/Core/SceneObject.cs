@@ -75,9 +75,36 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Adds a component with its settings in one expression: <paramref name="settings"/> runs on the attached
+    /// component before its creation and enable hooks, so those hooks already see the settings.
+    /// </summary>
+    public T Add<T>(Action<T> settings) where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var component = new T();
+        component.Attach(this);
+        settings(component);
+        AddAttached(component);
+        return component;
+    }
+
+    /// <summary>A new object under this one, at its local origin; it joins the world with this object.</summary>
+    public SceneObject Child(string name)
+    {
+        var child = new SceneObject(World, name);
+        child.SetParent(this, keepWorldPose: false);
+        return child;
+    }
+
     internal void AddExisting(Component component)
     {
         component.Attach(this);
+        AddAttached(component);
+    }
+
+    private void AddAttached(Component component)
+    {
         _components.Add(component);
         if (IsLive && ActiveInHierarchyCache) World.WakeComponent(component);
     }

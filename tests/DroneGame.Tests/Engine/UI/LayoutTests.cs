@@ -16,7 +16,7 @@ public class LayoutTests
         var f = new UiFixture(new Vector2(w, h));
         f.Canvas.MatchWidthOrHeight = match;
         var obj = f.Box("Coins", 0, 0, 100, 50);
-        obj.Get<UiRect>()!.Place(Vector2.One, new Vector2(100, 50), new Vector2(-10, -10));
+        obj.Get<UiRect>()!.Place(Anchor.TopRight, size: (100, 50), offset: (-10, -10));
         var r = obj.Get<UiRect>()!.ScreenRect;
         Assert.Equal(new PixelRect(x, y, width, height), Round(r));
     }
