@@ -1,4 +1,3 @@
-using DroneGame.Engine;
 using DroneGame.Game.Scenes.Flight;
 using DroneGame.Game.Scenes.Services;
 
@@ -11,15 +10,11 @@ public static partial class PlayScene
     /// point and HUD canvas of their own carry the flight. The shared builder replaces this method and hands its
     /// start point and HUD canvas to <see cref="FlightControlsBuilder.Build"/>.
     /// </summary>
-    static partial void AddGameplay(World world, Scene scene, string sceneName)
+    static partial void AddGameplay(Engine.Scene scene)
     {
-        var startPoint = new SceneObject(world, "StartPoint");
-        startPoint.Transform.Position = FlightTuning.For(sceneName).Start;
-        scene.Add(startPoint);
-
-        var hud = UiKit.Canvas(world, "HUDCanvas", sortOrder: 20);
-        scene.Add(hud);
-
-        FlightControlsBuilder.Build(world, scene, sceneName, startPoint, hud);
+        var startPoint = scene.Root("StartPoint");
+        startPoint.Transform.Position = FlightTuning.For(scene.Name).Start;
+        var hud = scene.Root("HUDCanvas").AsCanvas(sortOrder: 20);
+        FlightControlsBuilder.Build(scene, startPoint, hud);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Input;
 using DroneGame.Engine.Physics;
@@ -7,15 +6,15 @@ using DroneGame.Game.Flight;
 using DroneGame.Game.Input;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
-using static DroneGame.Game.Scenes.Flight.FlightUi;
 
 namespace DroneGame.Game.Scenes.Flight;
 
 /// <summary>
 /// The manual control panel: the floating stick on the left ("Joystick"), the drag-to-steer area over the
-/// right part of the screen ("SteerArea"), and the altitude hold button with its force slider
-/// ("AltitudeButton"). The stick, W A S D and a gamepad's left stick all feed the "droneMovement" action,
-/// which the panel routes to the stick flight; the panel's components act only while it is shown.
+/// right part of the screen ("SteerArea"), and the altitude hold button ("AltitudeButton") with the slider
+/// that sets its force ("AltitudeSlider"). The stick, W A S D and a gamepad's left stick all feed the
+/// "droneMovement" action, which the panel routes to the stick flight; the panel's components act only
+/// while it is shown.
 /// </summary>
 internal static class ManualControlPanelBuilder
 {
@@ -25,106 +24,106 @@ internal static class ManualControlPanelBuilder
     public const string AltitudeButtonName = "AltitudeButton";
     public const string AltitudeSliderName = "AltitudeSlider";
 
-    /// <summary>The part of the screen, from the left, where the steer area begins.</summary>
+    /// <summary>Where, as a share of the screen's width from the left, the steer area begins.</summary>
     public const float SteerAreaStart = 0.45f;
 
     public static SceneObject Build(SceneObject parent, RigidBody body, FlightTuning tuning)
     {
-        var panel = Span(parent, PanelName, Vector2.Zero, Vector2.One);
+        var panel = parent.Child(PanelName).Stretch();
 
         // The router first: when the panel hides, its actions end while the stick flight still hears the (0, 0).
-        var router = panel.Add<InputActionRouter>();
-        router.Definition = DroneMovement.Definition;
-        var flight = panel.Add<joyStickControlls>();
-        flight.Drone = body;
-        flight.ForwardBackward = tuning.ForwardBackward;
+        var router = panel.Add<InputActionRouter>(r => r.Definition = DroneMovement.Definition);
+        var flight = panel.Add<joyStickControlls>(f =>
+        {
+            f.Drone = body;
+            f.ForwardBackward = tuning.ForwardBackward;
+        });
         router.Routes.Add(new InputRoute { Action = "Movements/droneMovement", Target = flight, Method = nameof(joyStickControlls.Move) });
         router.Routes.Add(new InputRoute { Action = "Movements/RightMove", Target = flight, Method = nameof(joyStickControlls.RightMove) });
 
         SteerArea(panel, body);
         Joystick(panel);
-        (flight.altitudePointer, flight.altitudeSlider) = Altitude(panel, tuning);
+        flight.altitudePointer = AltitudeButton(panel);
+        flight.altitudeSlider = AltitudeSlider(panel, tuning);
         return panel;
     }
 
-    /// <summary>The right part of the screen; the mouse drags there to turn and pitch.</summary>
+    /// <summary>The right part of the screen; the mouse drags there to turn and pitch, the arrow keys do the same.</summary>
     private static void SteerArea(SceneObject panel, RigidBody body)
     {
-        var area = Span(panel, SteerAreaName, new Vector2(SteerAreaStart, 0f), Vector2.One);
-        HitArea(area);
-        var steer = area.Add<touchController>();
-        steer.m_drone = body;
+        var area = panel.Child(SteerAreaName).Span(Anchor.At(SteerAreaStart, 0f), Anchor.TopRight);
+        area.Image(UiColor.Clear);
+        area.Add<touchController>(t => t.m_drone = body);
         area.Add<SteerShortcut>();
-        var hint = Place(area, "SteerHint", Centre, new Vector2(150, 150));
-        UiKit.Image(hint, UiColor.White, FlightSprites.Steer).AcceptsPointer = false;
+        area.Child("SteerHint").Place(anchor: Anchor.Centre, size: (150, 150)).Image(UiColor.White, FlightSprites.Steer).AcceptsPointer = false;
     }
 
-    /// <summary>The stick's region on the left; a press there brings the stick under the finger.</summary>
+    /// <summary>The stick's region on the left; a press there brings the stick under the finger and hands it the press.</summary>
     private static void Joystick(SceneObject panel)
     {
-        var region = Place(panel, JoystickName, BottomLeft, new Vector2(760, 620));
-        HitArea(region);
-        var floating = region.Add<floatingJoyStick>();
-
-        var stickObject = Place(region, "Stick", BottomLeft, new Vector2(250, 250), new Vector2(300, 270), pivot: Centre);
-        UiKit.Image(stickObject, UiColor.White, FlightSprites.StickBase).AcceptsPointer = false;
-        var stick = stickObject.Add<OnScreenStick>();
-        stick.MovementRange = 100f;
-        var knob = Place(stickObject, "Knob", Centre, new Vector2(110, 110));
-        UiKit.Image(knob, new UiColor(0.85f, 0.95f, 1f, 0.95f), FlightSprites.StickKnob).AcceptsPointer = false;
-        stick.Knob = UiRect.Of(knob);
-        floating.m_joyStick = UiRect.Of(stickObject);
+        var region = panel.Child(JoystickName).Place(anchor: Anchor.BottomLeft, size: (760, 620));
+        region.Image(UiColor.Clear);
+        var stickObject = region.Child("Stick").Place(anchor: Anchor.BottomLeft, size: (250, 250), offset: (300, 270), pivot: Anchor.Centre);
+        stickObject.Image(UiColor.White, FlightSprites.StickBase).AcceptsPointer = false;
+        var knob = stickObject.Child("Knob").Place(anchor: Anchor.Centre, size: (110, 110));
+        knob.Image(FlightLook.KnobTint, FlightSprites.StickKnob).AcceptsPointer = false;
+        stickObject.Add<OnScreenStick>(s =>
+        {
+            s.MovementRange = 100f;
+            s.Knob = UiRect.Of(knob);
+        });
+        region.Add<floatingJoyStick>(f => f.m_joyStick = UiRect.Of(stickObject));
     }
 
-    /// <summary>The hold button and, beside it, the slider that sets its force (up at the top, down at the bottom).</summary>
-    private static (ButtonActions, UiSlider) Altitude(SceneObject panel, FlightTuning tuning)
+    private static ButtonActions AltitudeButton(SceneObject panel)
     {
-        var button = Place(panel, AltitudeButtonName, BottomRight, new Vector2(190, 190), new Vector2(-60, 60));
-        UiKit.Image(button, UiColor.White, FlightSprites.Altitude);
+        var button = panel.Child(AltitudeButtonName).Place(anchor: Anchor.BottomRight, size: (190, 190), offset: (-60, 60));
+        button.Image(UiColor.White, FlightSprites.Altitude);
         var hold = button.Add<ButtonActions>();
-        var shortcut = button.Add<ControlShortcut>();
-        shortcut.key = Key.Space;
-        shortcut.padButton = GamepadButton.South;
-        shortcut.pointerId = ControlShortcut.FirstPointerId;
-        Text(button, "Caption", "ALT", 30, new Vector2(0.5f, 0f), new Vector2(190, 40), new Vector2(0, -34)).Color = UiKit.TextColor;
-
-        var slider = VerticalSlider(panel, AltitudeSliderName, new Vector2(-290, 60), new Vector2(64, 380), tuning);
-        var keys = slider.Owner.Add<SliderShortcut>();
-        keys.slider = slider;
-        keys.lowerKey = Key.Q;
-        keys.raiseKey = Key.E;
-        keys.lowerButton = GamepadButton.LeftShoulder;
-        keys.raiseButton = GamepadButton.RightShoulder;
-        return (hold, slider);
+        button.Add<ControlShortcut>(s =>
+        {
+            s.key = Key.Space;
+            s.padButton = GamepadButton.South;
+            s.pointerId = ControlShortcut.FirstPointerId;
+        });
+        button.Child("Caption").Place(anchor: Anchor.Bottom, size: (190, 40), offset: (0, -34)).Label("ALT", 30);
+        return hold;
     }
 
-    private static UiSlider VerticalSlider(SceneObject panel, string name, Vector2 offset, Vector2 size, FlightTuning tuning)
+    /// <summary>A vertical slider beside the button: its value is the button's force, up at the top, down at the bottom.</summary>
+    private static UiSlider AltitudeSlider(SceneObject panel, FlightTuning tuning)
     {
-        var obj = Place(panel, name, BottomRight, size, offset);
-        UiKit.Image(Span(obj, "Track", new Vector2(0.3f, 0f), new Vector2(0.7f, 1f)), UiKit.RowColor, ServiceSprites.RoundedFace).AcceptsPointer = false;
-        var area = Span(obj, "Fill Area", new Vector2(0.3f, 0f), new Vector2(0.7f, 1f));
-        var fill = Span(area, "Fill", Vector2.Zero, Vector2.One);
-        UiKit.Image(fill, Cyan, ServiceSprites.RoundedFace).AcceptsPointer = false;
-        float zero = (0f - tuning.AltitudeMin) / (tuning.AltitudeMax - tuning.AltitudeMin);
-        var mark = Span(obj, "Zero", new Vector2(0f, zero), new Vector2(1f, zero));
-        UiRect.Of(mark).Size = new Vector2(0, 4);
-        UiKit.Image(mark, UiKit.TextColor).AcceptsPointer = false;
-        var handleArea = Span(obj, "Handle Slide Area", Vector2.Zero, Vector2.One);
-        var handle = UiKit.Child(handleArea, "Handle");
+        var obj = panel.Child(AltitudeSliderName).Place(anchor: Anchor.BottomRight, size: (64, 380), offset: (-290, 60));
+        obj.Child("Track").Span(Anchor.At(0.3f, 0f), Anchor.At(0.7f, 1f)).Image(UiKit.RowColor, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        var fill = obj.Child("Fill Area").Span(Anchor.At(0.3f, 0f), Anchor.At(0.7f, 1f)).Child("Fill").Stretch();
+        fill.Image(FlightLook.Cyan, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        float zero = -tuning.AltitudeMin / (tuning.AltitudeMax - tuning.AltitudeMin);
+        obj.Child("Zero").Span(Anchor.At(0f, zero), Anchor.At(1f, zero), inset: -2f).Image(UiKit.TextColor).AcceptsPointer = false;
+        var handle = obj.Child("Handle Slide Area").Stretch().Child("Handle");
         var handleRect = UiRect.Of(handle);
-        handleRect.Size = new Vector2(0, size.X);
-        UiKit.Image(handle, UiKit.TextColor, ServiceSprites.Knob).AcceptsPointer = false;
-        Text(obj, "Up", "UP", 24, new Vector2(0.5f, 1f), new Vector2(120, 34), new Vector2(0, 22));
-        Text(obj, "Down", "DOWN", 24, new Vector2(0.5f, 0f), new Vector2(120, 34), new Vector2(0, -22));
-        HitArea(obj);
+        handleRect.Size = new System.Numerics.Vector2(0, 64); // as tall as the slider is wide
+        handle.Image(UiKit.TextColor, ServiceSprites.Knob).AcceptsPointer = false;
+        obj.Child("Up").Place(anchor: Anchor.Top, size: (120, 34), offset: (0, 22)).Label("UP", 24);
+        obj.Child("Down").Place(anchor: Anchor.Bottom, size: (120, 34), offset: (0, -22)).Label("DOWN", 24);
+        obj.Image(UiColor.Clear); // the whole slider takes the pointer
 
-        var slider = obj.Add<UiSlider>();
-        slider.Direction = UiSliderDirection.BottomToTop;
-        slider.FillRect = UiRect.Of(fill);
-        slider.HandleRect = handleRect;
-        slider.MinValue = tuning.AltitudeMin;
-        slider.MaxValue = tuning.AltitudeMax;
-        slider.SetValueQuietly(tuning.AltitudeStart);
+        var slider = obj.Add<UiSlider>(s =>
+        {
+            s.Direction = UiSliderDirection.BottomToTop;
+            s.FillRect = UiRect.Of(fill);
+            s.HandleRect = handleRect;
+            s.MinValue = tuning.AltitudeMin;
+            s.MaxValue = tuning.AltitudeMax;
+            s.SetValueQuietly(tuning.AltitudeStart);
+        });
+        obj.Add<SliderShortcut>(k =>
+        {
+            k.slider = slider;
+            k.lowerKey = Key.Q;
+            k.raiseKey = Key.E;
+            k.lowerButton = GamepadButton.LeftShoulder;
+            k.raiseButton = GamepadButton.RightShoulder;
+        });
         return slider;
     }
 }

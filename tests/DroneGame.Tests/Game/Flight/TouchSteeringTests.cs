@@ -21,7 +21,7 @@ public sealed class TouchSteeringTests : IDisposable
             UiRect.Of(canvas).Stretch();
             var area = new SceneObject(_f.World, "SteerArea");
             area.SetParent(canvas, keepWorldPose: false);
-            UiRect.Of(area).Place(Vector2.Zero, new Vector2(1000, 1000), new Vector2(900, 40), Vector2.Zero); // x 900..1900, y 40..1040
+            area.Place(anchor: Anchor.BottomLeft, size: (1000, 1000), offset: (900, 40)); // x 900..1900, y 40..1040
             area.Add<UiImage>();
             _area = area.Add<touchController>();
             _area.m_drone = body;

@@ -38,7 +38,7 @@ internal sealed class DroneFixture : IDisposable
         Listen();
         F.Load(scene, (s, _) =>
         {
-            AppServiceObjects.Audio(World, s);
+            AppServiceObjects.Audio(s);
             s.Add(BuildDrone());
         });
     }
