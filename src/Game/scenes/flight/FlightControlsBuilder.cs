@@ -30,11 +30,15 @@ public static class FlightControlsBuilder
         "H / View: hide or show these keys\n" +
         "Esc: back";
 
-    /// <summary>Adds the flight to a play scene: the start point (where the drone appears) and the HUD canvas the controls go on.</summary>
-    public static void Build(Scene scene, SceneObject startPoint, SceneObject hudCanvas)
+    /// <summary>Makes the start point the player object: the drone appears under it and its body flies it.</summary>
+    public static void AddPlayer(Scene scene, SceneObject startPoint) =>
+        PlayerRigBuilder.Build(scene, startPoint, FlightTuning.For(scene.Name));
+
+    /// <summary>The control panels, the mode switch, the recentre button and the keys on the HUD canvas, flying the player object.</summary>
+    public static void AddControls(Scene scene, SceneObject startPoint, SceneObject hudCanvas)
     {
         var tuning = FlightTuning.For(scene.Name);
-        var rig = PlayerRigBuilder.Build(scene, startPoint, tuning);
+        var rig = PlayerRigBuilder.Find(scene, startPoint);
 
         var controls = hudCanvas.Child(ControlsName).Stretch();
         var manual = ManualControlPanelBuilder.Build(controls, rig.Body, tuning);
@@ -72,17 +76,18 @@ public static class FlightControlsBuilder
         var badge = panel.Child("AutoPilotBadge").Place(anchor: Anchor.Top, size: (440, 70), offset: (0, -150));
         badge.Image(FlightLook.Glass, ServiceSprites.RoundedFace);
         badge.Child("Label").Stretch().Label("AUTO-PILOT", 40).Color = FlightLook.Cyan;
-        panel.Child("Hint").Place(anchor: Anchor.Top, size: (1100, 40), offset: (0, -228))
-            .Label("The auto-pilot flies. Choose Manual controls in the settings to fly yourself.", 26);
+        var hint = panel.Child("Hint").Place(anchor: Anchor.Top, size: (1060, 46), offset: (0, -228));
+        hint.Image(FlightLook.Glass, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        hint.Child("Text").Stretch().Label("The auto-pilot flies. Choose Manual controls in the settings to fly yourself.", 26);
         return panel;
     }
 
     private static SceneObject Legend(SceneObject parent)
     {
-        var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 330), offset: (30, -260));
+        var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 300), offset: (30, -260));
         legend.Image(FlightLook.Glass, ServiceSprites.RoundedFace).AcceptsPointer = false;
         legend.Child("Title").Place(anchor: Anchor.TopLeft, size: (580, 40), offset: (20, -14)).Label("KEYS", 30, UiTextAlign.MiddleLeft).Color = FlightLook.Cyan;
-        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 260), offset: (20, -58)).Label(LegendText, 25, UiTextAlign.TopLeft);
+        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 230), offset: (20, -58)).Label(LegendText, 25, UiTextAlign.TopLeft);
         return legend;
     }
 

@@ -10,7 +10,7 @@ namespace DroneGame.Game.Scenes.Flight;
 /// </summary>
 internal sealed record FlightTuning
 {
-    /// <summary>Where the drone starts and its size there (the start point's scale).</summary>
+    /// <summary>Where the drone starts (on the launch pad or mat) until the shared play objects place it, and its size there.</summary>
     public required Vector3 Start { get; init; }
     public required float DroneScale { get; init; }
 
@@ -38,10 +38,10 @@ internal sealed record FlightTuning
 
     public static FlightTuning For(string sceneName) => sceneName == SceneNames.ARScene ? Room : City;
 
-    /// <summary>Above the launch pad, clear of it by more than the largest crash sphere; the circuit over the airfield.</summary>
+    /// <summary>Just above the launch pad, its crash trigger clear of it; the circuit over the airfield.</summary>
     public static readonly FlightTuning City = new()
     {
-        Start = CityWorld.StartPad + new Vector3(0f, 3f, 0f),
+        Start = CityWorld.StartPad + new Vector3(0f, 0.6f, 0f),
         DroneScale = 1f,
         Mass = 1f,
         ForwardBackward = 12,
@@ -53,10 +53,10 @@ internal sealed record FlightTuning
         RecenterLookAhead = 20f,
     };
 
-    /// <summary>Half a metre above the launch mat; the circuit under the ceiling, around the lamp.</summary>
+    /// <summary>Just above the launch mat; the circuit under the ceiling, around the lamp.</summary>
     public static readonly FlightTuning Room = new()
     {
-        Start = RoomWorld.StartMat + new Vector3(0f, 0.5f, 0f),
+        Start = RoomWorld.StartMat + new Vector3(0f, 0.35f, 0f),
         DroneScale = 0.2f,
         Mass = 25f,
         ForwardBackward = 60,

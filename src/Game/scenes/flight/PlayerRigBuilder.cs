@@ -16,6 +16,9 @@ internal static class PlayerRigBuilder
     /// <summary>What the controls need of the player object.</summary>
     public sealed record Rig(SceneObject Player, RigidBody Body, Transform RecenterPoint, Transform RecenterLookAt);
 
+    public const string RecenterPointName = "RecenterPoint";
+    public const string RecenterLookAtName = "RecenterLookAt";
+
     public static Rig Build(Scene scene, SceneObject startPoint, FlightTuning tuning)
     {
         startPoint.Transform.LocalScale = new Vector3(tuning.DroneScale);
@@ -39,14 +42,27 @@ internal static class PlayerRigBuilder
         });
 
         Vector3 start = startPoint.Transform.Position;
-        var recenter = Marker(scene, "RecenterPoint", start);
-        var recenterLookAt = Marker(scene, "RecenterLookAt", start + new Vector3(0f, 0f, tuning.RecenterLookAhead));
+        var recenter = Marker(scene, RecenterPointName, start);
+        var recenterLookAt = Marker(scene, RecenterLookAtName, start + new Vector3(0f, 0f, tuning.RecenterLookAhead));
         startPoint.Add<DroneHandler>(h =>
         {
             h.Drone = body;
             h.droneHomePos = recenter;
         });
         return new Rig(startPoint, body, recenter, recenterLookAt);
+    }
+
+    /// <summary>The player object and its markers as <see cref="Build"/> left them in the scene.</summary>
+    public static Rig Find(Scene scene, SceneObject startPoint)
+    {
+        Transform Marker(string name)
+        {
+            foreach (SceneObject root in scene.RootObjects)
+                if (root.Name == name) return root.Transform;
+            throw new InvalidOperationException($"the scene has no {name}: add the player before its controls");
+        }
+        var body = startPoint.Get<RigidBody>() ?? throw new InvalidOperationException("the start point has no body: add the player before its controls");
+        return new Rig(startPoint, body, Marker(RecenterPointName), Marker(RecenterLookAtName));
     }
 
     /// <summary>A turning pivot carrying the guide point and, ahead of it on the same circle, the look-at point.</summary>

@@ -73,6 +73,7 @@ public sealed class PlaySceneFlightTests : IDisposable
 
     [Theory]
     [InlineData("Aurelin", 0)]
+    [InlineData("Aurelin", 2)]
     [InlineData("NightMode", 3)]
     [InlineData("ARScene", 4)]
     public void The_chosen_drone_appears_at_the_start_point_as_its_child(string sceneName, int index)
@@ -85,8 +86,9 @@ public sealed class PlaySceneFlightTests : IDisposable
         Assert.Equal(Rig.Transform.Position, drone.Transform.Position);
         Assert.Same(template.Get<playerBehaviour>()!.GetPlayerPowers, drone.Get<playerBehaviour>()!.GetPlayerPowers);
         Assert.Equal(1f, _health.Last());
-        // The drone's colliders move with the start point's body; nothing touched it at the start.
+        // The drone's colliders move with the start point's body; it hovers over the pad without touching it.
         Assert.Same(Rig.Get<RigidBody>(), drone.Get<BoxCollider>()!.AttachedBody);
+        Frames(60);
         Assert.False(World.Log.Contains("Tovrin Player Crashed"));
     }
 
