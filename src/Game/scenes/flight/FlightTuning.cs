@@ -38,7 +38,7 @@ internal sealed record FlightTuning
 
     public static FlightTuning For(string sceneName) => sceneName == SceneNames.ARScene ? Room : City;
 
-    /// <summary>Just above the launch pad, its crash trigger clear of it; the circuit over the airfield.</summary>
+    /// <summary>Just above the launch pad, its crash trigger clear of it; the circuit over the airfield in front of it, below the roofs.</summary>
     public static readonly FlightTuning City = new()
     {
         Start = CityWorld.StartPad + new Vector3(0f, 0.6f, 0f),
@@ -48,8 +48,8 @@ internal sealed record FlightTuning
         AltitudeMin = -8f,
         AltitudeMax = 8f,
         AltitudeStart = 5f,
-        CircuitCentre = new Vector3(-16f, 14f, -30f),
-        CircuitRadius = 24f,
+        CircuitCentre = new Vector3(-10f, 12f, 10f),
+        CircuitRadius = 18f,
         RecenterLookAhead = 20f,
     };
 
