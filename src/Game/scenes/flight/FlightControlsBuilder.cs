@@ -73,10 +73,10 @@ public static class FlightControlsBuilder
     private static SceneObject AutoPanel(SceneObject parent)
     {
         var panel = parent.Child(AutoPanelName).Stretch();
-        var badge = panel.Child("AutoPilotBadge").Place(anchor: Anchor.Top, size: (440, 70), offset: (0, -150));
+        var badge = panel.Child("AutoPilotBadge").Place(anchor: Anchor.Bottom, size: (440, 70), offset: (0, 110));
         badge.Image(FlightLook.Glass, ServiceSprites.RoundedFace);
         badge.Child("Label").Stretch().Label("AUTO-PILOT", 40).Color = FlightLook.Cyan;
-        var hint = panel.Child("Hint").Place(anchor: Anchor.Top, size: (1060, 46), offset: (0, -228));
+        var hint = panel.Child("Hint").Place(anchor: Anchor.Bottom, size: (1060, 46), offset: (0, 44));
         hint.Image(FlightLook.Glass, ServiceSprites.RoundedFace).AcceptsPointer = false;
         hint.Child("Text").Stretch().Label("The auto-pilot flies. Choose Manual controls in the settings to fly yourself.", 26);
         return panel;
