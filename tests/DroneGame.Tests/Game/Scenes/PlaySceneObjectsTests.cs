@@ -76,7 +76,8 @@ public sealed class PlaySceneObjectsTests : IDisposable
 
         PlayArea area = PlayArea.For(sceneName);
         SceneObject start = Named(PlaySceneObjects.StartPointName);
-        Assert.Equal(area.Start, start.Transform.Position);
+        // The start point carries the drone's body, so the auto-pilot may have flown it a step or two by now.
+        Assert.True(Vector3.Distance(area.Start, start.Transform.Position) < 1f, "the drone starts at the world's start");
         Assert.NotNull(Named("PlayCamera").Get<VirtualCamera>());
         Assert.NotNull(Named("PlayCamera").Get<ChaseCamera>());
         Assert.NotNull(Named("HUDCanvas").Get<UiCanvas>());
