@@ -51,9 +51,9 @@ internal static class SettingsPanelObjects
         view.onImg = ServiceSprites.VibrationOn;
         view.offImg = ServiceSprites.VibrationOff;
 
-        var discard = UiKit.Button(panel, "DiscardButton", "DISCARD", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(-190, 40), new UiColor(0.35f, 0.38f, 0.45f, 1f));
+        var discard = UiKit.Button(panel, "SettingsDiscardButton", "DISCARD", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(-190, 40), new UiColor(0.35f, 0.38f, 0.45f, 1f));
         discard.OnClick.AddCall(view, nameof(settingView.DiscardChanges));
-        var save = UiKit.Button(panel, "SaveButton", "SAVE", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(190, 40), new UiColor(0.06f, 0.55f, 0.85f, 1f));
+        var save = UiKit.Button(panel, "SettingsSaveButton", "SAVE", new Vector2(0.5f, 0f), new Vector2(300, 96), new Vector2(190, 40), new UiColor(0.06f, 0.55f, 0.85f, 1f));
         save.OnClick.AddCall(view, nameof(settingView.SaveChanges));
 
         var gearObject = UiKit.Element(canvas, "SettingsButton", new Vector2(1f, 1f), new Vector2(110, 110), new Vector2(-30, -30));
