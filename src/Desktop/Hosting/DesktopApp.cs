@@ -4,14 +4,14 @@ using DroneGame.Desktop.Input;
 using DroneGame.Desktop.Rendering;
 using DroneGame.Desktop.Ui;
 using DroneGame.Engine;
+using DroneGame.Game.Hosting;
 using Raylib_cs;
 
 namespace DroneGame.Desktop.Hosting;
 
 /// <summary>
-/// The desktop program: opens the window, runs the world's frames on the wall clock (or fixed
-/// steps), feeds it input, draws it and plays its sound, until the window closes or the frame count
-/// is reached.
+/// The desktop program: opens the window, starts the game host on the wall clock (or fixed steps),
+/// feeds it input, draws it and plays its sound, until the window closes or the frame count is reached.
 /// </summary>
 internal sealed class DesktopApp
 {
@@ -31,19 +31,22 @@ internal sealed class DesktopApp
         _error = error ?? Console.Error;
     }
 
-    /// <summary>Extra set-up once the window and world exist (tests and benchmarks add scenes here).</summary>
+    /// <summary>Extra set-up once the window and the game host exist (tests and benchmarks add scenes here).</summary>
     public Action<DesktopApp>? Setup { get; init; }
 
-    public World World { get; private set; } = null!;
+    /// <summary>Runs once the run is over, before the world shuts down (tests read the final state here).</summary>
+    public Action<DesktopApp>? Finished { get; init; }
+
+    public GameHost Host { get; private set; } = null!;
+    public World World => Host.World;
     public SceneDrawer Drawer { get; private set; } = null!;
     public DesktopInput Input { get; private set; } = null!;
     public FontSet Fonts { get; private set; } = null!;
     public SoundOutput Sound { get; private set; } = null!;
     public UiDrawer Ui { get; private set; } = null!;
-    public GameWiring Game { get; private set; } = null!;
 
     /// <summary>Frames run so far (the frame being run, while inside it).</summary>
-    public int Frame { get; private set; }
+    public int Frame => Host?.Frame ?? 0;
 
     /// <summary>Runs the program; returns the exit code.</summary>
     public int Run()
@@ -94,7 +97,16 @@ internal sealed class DesktopApp
         }
         finally
         {
-            Game?.Dispose();
+            if (Host is not null)
+            {
+                if (Finished is { } finished)
+                {
+                    try { finished(this); }
+                    catch (Exception e) { _error.WriteLine("DroneGame: the end-of-run check failed: " + e); }
+                }
+                Host.Dispose();
+                _out.WriteLine("errors: " + Host.ErrorCount);
+            }
             Sound?.Dispose();
             Ui?.Dispose();
             Fonts?.Dispose();
@@ -106,20 +118,25 @@ internal sealed class DesktopApp
     private int RunWindow(InputScript? script)
     {
         var manual = _options.FixedStep ? new ManualClock() : null;
-        World = new World(manual ?? (IFrameClock)new WallClock());
-        World.Log.EchoToConsole = true;
+        Sound = new SoundOutput();
+        Host = GameHost.Start(manual ?? (IFrameClock)new WallClock(), new GameHostOptions
+        {
+            DataDir = _options.DataDir,
+            MakerHost = _options.MakerHost,
+            Audio = Sound.Backend,
+            ScreenSize = new System.Numerics.Vector2(_options.Width, _options.Height),
+        });
+        if (!Sound.Available) World.Log.Warning(SoundOutput.NoDeviceWarning);
         Fonts = new FontSet();
         if (!Fonts.IsTrueType) World.Log.Warning("DejaVu Sans not found; the UI uses the built-in font");
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
         Input = new DesktopInput(script);
-        Sound = new SoundOutput(World);
 
         World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
         Ui = new UiDrawer(Fonts);
         Drawer.AddOverlay(Ui);
-        Game = GameWiring.Install(World, _options);
-        Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Game.Platform.Host.Adverts, Game.Platform.Toasts));
+        Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Host.Platform.Host.Adverts, Host.Platform.Toasts));
         Setup?.Invoke(this);
         string sceneName = _options.Scene ?? DefaultScene;
         if (!World.Scenes.IsRegistered(sceneName))
@@ -127,34 +144,26 @@ internal sealed class DesktopApp
             _error.WriteLine($"DroneGame: there is no scene named '{sceneName}'");
             return 1;
         }
-        World.Scenes.Load(sceneName);
-        if (World.Scenes.ActiveName != sceneName)
-        {
-            // A load swaps at the end of a frame; run one frame with nothing drawn yet.
-            var renderer = World.Renderer;
-            World.Renderer = null;
-            World.RunFrame();
-            World.Renderer = renderer;
-        }
+        Host.LoadFirstScene(sceneName);
 
         int? frames = _options.Frames;
         bool closing = false;
         while (true)
         {
-            Frame++;
-            bool last = frames is { } n && Frame >= n;
+            int frame = Host.Frame + 1;
+            bool last = frames is { } n && frame >= n;
             if (Raylib.WindowShouldClose()) closing = true;
             if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
-            Input.Poll(Frame, Raylib.GetScreenHeight());
+            Input.Poll(frame, Raylib.GetScreenHeight());
             _feed.Feed(Input, World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             manual?.Advance(FixedStepSeconds);
-            World.RunFrame();
+            Host.RunFrame();
             if (Drawer.CaptureError is { } captureError)
             {
                 _error.WriteLine("DroneGame: " + captureError);
                 return 1;
             }
-            if (last || closing || Game.QuitRequested) break;
+            if (last || closing || Host.ExitCode is not null) break;
         }
         return 0;
     }

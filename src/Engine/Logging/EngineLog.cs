@@ -11,12 +11,27 @@ public sealed class EngineLog
 {
     private readonly List<LogLine> _lines = new();
     private readonly object _gate = new();
+    private int _errorCount;
+    private int _frame;
 
     /// <summary>Lines kept for reading; the oldest go first beyond this.</summary>
     public int Capacity { get; set; } = 20_000;
 
     /// <summary>Whether lines are also written to the console (standard output / error).</summary>
     public bool EchoToConsole { get; set; } = true;
+
+    /// <summary>Whether echoed lines start with "f&lt;frame&gt; ", the frame they were written in, before any level word.</summary>
+    public bool StampFrames { get; set; }
+
+    /// <summary>The frame being run, as the program counts them; lines from other threads take the latest.</summary>
+    public int Frame
+    {
+        get => Volatile.Read(ref _frame);
+        set => Volatile.Write(ref _frame, value);
+    }
+
+    /// <summary>Error-level lines written so far, kept or not (the program reports the count at exit).</summary>
+    public int ErrorCount => Volatile.Read(ref _errorCount);
 
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogLine>? LineWritten;
@@ -28,6 +43,7 @@ public sealed class EngineLog
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
+        if (level == LogLevel.Error) Interlocked.Increment(ref _errorCount);
         lock (_gate)
         {
             if (_lines.Count >= Capacity) _lines.RemoveRange(0, System.Math.Max(1, Capacity / 10));
@@ -35,8 +51,9 @@ public sealed class EngineLog
         }
         if (EchoToConsole)
         {
-            if (level == LogLevel.Info) Console.Out.WriteLine(text);
-            else Console.Error.WriteLine((level == LogLevel.Warning ? "warning: " : "error: ") + text);
+            string stamp = StampFrames ? "f" + Frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " : "";
+            if (level == LogLevel.Info) Console.Out.WriteLine(stamp + text);
+            else Console.Error.WriteLine(stamp + (level == LogLevel.Warning ? "warning: " : "error: ") + text);
         }
         LineWritten?.Invoke(line);
     }

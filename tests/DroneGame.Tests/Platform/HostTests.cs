@@ -142,6 +142,7 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void Unknown_objects_and_methods_are_logged_and_dropped_and_engine_methods_are_out_of_reach()
     {
+        _h.LoggingFailures();
         var callbacks = new HostCallbackDispatcher(_h.World);
         callbacks.Send("nobody", "GetAPIData", "x");
         callbacks.Send("APIManager", "NoSuchMethod", "x");
