@@ -118,20 +118,39 @@ public sealed class ProgramTests : IDisposable
     {
         var result = ProgramRunner.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--frames", "--screenshot", "--script", "--scene", "--data-dir", "--fixed-step" })
+        foreach (var option in new[] { "--frames", "--screenshot", "--script", "--scene", "--data-dir", "--fixed-step", "--headless", "--log-frames" })
             Assert.Contains(option, result.Output);
     }
 
     [Theory]
-    [InlineData("--frames", "zero", "whole number")]
-    [InlineData("--warp", "", "unknown option")]
-    public void Bad_options_exit_with_1_and_show_the_usage(string option, string value, string reason)
+    [InlineData(new[] { "--frames", "zero" }, "whole number")]
+    [InlineData(new[] { "--warp" }, "unknown option")]
+    [InlineData(new[] { "--script", "" }, "--script needs a path, not an empty text")]
+    [InlineData(new[] { "--maker-host", "bad/host" }, "--maker-host takes a host name with an optional port")]
+    public void Bad_options_exit_with_1_and_show_the_usage_before_any_window(string[] args, string reason)
     {
-        var args = value.Length > 0 ? new[] { option, value } : new[] { option };
-        var result = ProgramRunner.Run(args);
+        // Without a display a window would end the program with 2: 1 shows the options were refused first.
+        var result = ProgramRunner.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(1, result.ExitCode);
         Assert.Contains(reason, result.Error);
         Assert.Contains("usage:", result.Error);
+        Assert.DoesNotContain("   at ", result.Error); // a message, not a stack trace
+    }
+
+    [Fact]
+    public void A_headless_scripted_run_needs_no_display_stamps_every_line_with_its_frame_and_counts_errors()
+    {
+        string script = _dir.File("settings.txt");
+        File.WriteAllLines(script, ["wait 60", "click 1223 663   # the gear", "wait 10"]);
+        var result = ProgramRunner.Run(["--headless", "--log-frames", "--script", script, "--data-dir", _dir.File("data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("errors: 0", lines[^1]);
+        Assert.All(lines[..^1], l => Assert.Matches(@"^f\d+ ", l));
+        Assert.Contains(lines, l => l.StartsWith("f0 scene loaded: Lobby", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(" Host: AddPageAnalytics(\"SETTING_CLICK\")", StringComparison.Ordinal)); // host calls too
     }
 
     [Fact]

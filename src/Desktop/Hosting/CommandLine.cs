@@ -1,37 +1,33 @@
 using System.Globalization;
+using DroneGame.Game.Hosting.Scripts;
+using DroneGame.Platform.ContentServer;
 
 namespace DroneGame.Desktop.Hosting;
 
-/// <summary>Parses the desktop program's command line; unknown or malformed options are errors.</summary>
+/// <summary>Parses the desktop program's command line; unknown, malformed or conflicting options are errors.</summary>
 internal static class CommandLine
 {
-    public const string Usage = """
+    public static readonly string Usage = """
         usage: DroneGame [options]
-          --frames N         run N frames, then exit with 0
-          --screenshot PATH  save the last frame drawn as a PNG file at PATH
-          --script PATH      play scripted pointer, key and wait steps (format below)
-          --scene NAME       open the scene NAME first
-          --data-dir PATH    keep saved games and settings in PATH
-          --maker-host HOST  load the catalogue and drones from HOST over HTTPS instead of
-                             the content server the game runs on 127.0.0.1
-          --fixed-step       every frame advances 1/60 s of time (reproducible runs)
-          --size WxH         window size in pixels (default 1280x720)
-          --help             show this text
+          --frames N           run N frames, then exit with 0
+          --screenshot PATH    save the last frame drawn as a PNG file at PATH
+          --script PATH        play the steps of a script (format below)
+          --scene NAME         open the scene NAME first (Lobby, Aurelin, NightMode, ARScene, Demo)
+          --data-dir PATH      keep saved games and settings in PATH
+          --maker-host HOST    load the catalogue and drones from HOST over HTTPS instead of
+                               the content server the game runs on 127.0.0.1
+          --fixed-step         every frame advances 1/60 s of time (reproducible runs)
+          --headless           no window, display or GPU: fixed 1/60 s steps as fast as they run, no sound,
+                               the UI laid out at --size; needs --frames or --script (it ends with the script)
+          --log-frames         every log line starts with f<frame>, the frame it was written in
+          --size WxH           window size in pixels (default 1280x720)
+          --help               show this text
 
-        A script has one step per line; '#' starts a comment. Positions are window pixels with
-        the origin at the bottom left. Steps run in order, each at the current frame:
-          wait N             let N frames pass
-          frame N            let frames pass until frame N (frames count from 1)
-          move X Y           move the pointer
-          down X Y           press the pointer (mouse button) at X Y
-          up X Y             release the pointer at X Y
-          click X Y          press at X Y, release one frame later
-          keydown KEY        hold a key down (names such as W, SPACE, ESCAPE, LEFT, F1)
-          keyup KEY          release a held key
-          key KEY            press a key and release it one frame later
-          text WORDS         type the characters of WORDS (the rest of the line)
-        Steps of one frame reach the game together; put 'wait 1' between steps whose order matters.
-        """;
+        Exit codes: 0 done (frames run, a headless script ended, the app asked to restart or to leave),
+        1 bad options or a failure, 2 no display for the window.
+        At exit the program prints "errors: N", the number of error lines it logged.
+
+        """ + Environment.NewLine + GameScript.Help;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -49,6 +45,12 @@ internal static class CommandLine
                 case "--fixed-step":
                     options.FixedStep = true;
                     break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--log-frames":
+                    options.LogFrames = true;
+                    break;
                 case "--frames":
                     if (!TryValue(args, ref i, out string frames, out error)) return null;
                     if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
@@ -59,11 +61,11 @@ internal static class CommandLine
                     options.Frames = n;
                     break;
                 case "--screenshot":
-                    if (!TryValue(args, ref i, out string shot, out error)) return null;
+                    if (!TryPath(args, ref i, out string shot, out error)) return null;
                     options.ScreenshotPath = shot;
                     break;
                 case "--script":
-                    if (!TryValue(args, ref i, out string script, out error)) return null;
+                    if (!TryPath(args, ref i, out string script, out error)) return null;
                     options.ScriptPath = script;
                     break;
                 case "--scene":
@@ -71,11 +73,17 @@ internal static class CommandLine
                     options.Scene = scene;
                     break;
                 case "--data-dir":
-                    if (!TryValue(args, ref i, out string dir, out error)) return null;
+                    if (!TryPath(args, ref i, out string dir, out error)) return null;
                     options.DataDir = dir;
                     break;
                 case "--maker-host":
                     if (!TryValue(args, ref i, out string host, out error)) return null;
+                    try { ContentEndpoints.ForMakerHost(host); }
+                    catch (ArgumentException)
+                    {
+                        error = $"--maker-host takes a host name with an optional port, such as content.example.com, not '{host}'";
+                        return null;
+                    }
                     options.MakerHost = host;
                     break;
                 case "--size":
@@ -93,7 +101,16 @@ internal static class CommandLine
                     return null;
             }
         }
-        return options;
+        error = CheckHeadless(options);
+        return error is null ? options : null;
+    }
+
+    private static string? CheckHeadless(DesktopOptions options)
+    {
+        if (!options.Headless) return null;
+        if (options.ScreenshotPath is not null) return "--screenshot needs a window; a --headless run draws nothing";
+        if (options.Frames is null && options.ScriptPath is null) return "--headless needs --frames N or --script PATH to know when to end";
+        return null;
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string? error)
@@ -107,6 +124,14 @@ internal static class CommandLine
         value = args[++i];
         error = null;
         return true;
+    }
+
+    private static bool TryPath(IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    {
+        if (!TryValue(args, ref i, out value, out error)) return false;
+        if (!string.IsNullOrWhiteSpace(value)) return true;
+        error = $"{args[i - 1]} needs a path, not an empty text";
+        return false;
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -1,17 +1,21 @@
+using System.Numerics;
 using DroneGame.Desktop.Audio;
 using DroneGame.Desktop.Demo;
 using DroneGame.Desktop.Input;
 using DroneGame.Desktop.Rendering;
 using DroneGame.Desktop.Ui;
 using DroneGame.Engine;
+using DroneGame.Engine.UI;
 using DroneGame.Game.Hosting;
+using DroneGame.Game.Hosting.Scripts;
 using Raylib_cs;
 
 namespace DroneGame.Desktop.Hosting;
 
 /// <summary>
-/// The desktop program: opens the window, starts the game host on the wall clock (or fixed steps),
-/// feeds it input, draws it and plays its sound, until the window closes or the frame count is reached.
+/// The desktop program: opens the window, starts the game host on the wall clock (or fixed steps), feeds it the
+/// window's input (or lets the script drive it), draws it and plays its sound, until the window closes or the run
+/// ends (frame count, script, app restart or exit).
 /// </summary>
 internal sealed class DesktopApp
 {
@@ -51,25 +55,7 @@ internal sealed class DesktopApp
     /// <summary>Runs the program; returns the exit code.</summary>
     public int Run()
     {
-        InputScript? script = null;
-        if (_options.ScriptPath is { } scriptPath)
-        {
-            try { script = InputScript.Load(scriptPath); }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-            {
-                _error.WriteLine($"DroneGame: cannot use the script '{scriptPath}': {e.Message}");
-                return 1;
-            }
-        }
-        if (_options.DataDir is { } dataDir)
-        {
-            try { Directory.CreateDirectory(dataDir); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                _error.WriteLine($"DroneGame: cannot use the data folder '{dataDir}': {e.Message}");
-                return 1;
-            }
-        }
+        if (!ProgramChecks.TryPrepare(_options, _error, out var script)) return 1;
         if (!DisplayCheck.HasDisplay())
         {
             _error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -115,56 +101,59 @@ internal sealed class DesktopApp
         }
     }
 
-    private int RunWindow(InputScript? script)
+    private int RunWindow(GameScript? script)
     {
         var manual = _options.FixedStep ? new ManualClock() : null;
         Sound = new SoundOutput();
-        Host = GameHost.Start(manual ?? (IFrameClock)new WallClock(), new GameHostOptions
-        {
-            DataDir = _options.DataDir,
-            MakerHost = _options.MakerHost,
-            Audio = Sound.Backend,
-            ScreenSize = new System.Numerics.Vector2(_options.Width, _options.Height),
-        });
+        Host = GameHost.Start(manual ?? (IFrameClock)new WallClock(), GameOptions.ForHost(_options, Sound.Backend, restartEndsRun: script is not null));
+        World.Log.StampFrames = _options.LogFrames;
         if (!Sound.Available) World.Log.Warning(SoundOutput.NoDeviceWarning);
         Fonts = new FontSet();
         if (!Fonts.IsTrueType) World.Log.Warning("DejaVu Sans not found; the UI uses the built-in font");
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
-        Input = new DesktopInput(script);
-
+        Input = new DesktopInput();
         World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
         Ui = new UiDrawer(Fonts);
         Drawer.AddOverlay(Ui);
         Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Host.Platform.Host.Adverts, Host.Platform.Toasts));
         Setup?.Invoke(this);
-        string sceneName = _options.Scene ?? DefaultScene;
-        if (!World.Scenes.IsRegistered(sceneName))
+
+        var runOptions = GameOptions.ForRun(_options, script, endWhenScriptEnds: false);
+        if (!World.Scenes.IsRegistered(runOptions.Scene))
         {
-            _error.WriteLine($"DroneGame: there is no scene named '{sceneName}'");
+            _error.WriteLine($"DroneGame: there is no scene named '{runOptions.Scene}'");
             return 1;
         }
-        Host.LoadFirstScene(sceneName);
-
-        int? frames = _options.Frames;
-        bool closing = false;
-        while (true)
+        using var run = new GameRun(Host, runOptions);
+        var ui = UiModule.For(World);
+        bool scripted = script is not null;
+        Action beforeWorld = () =>
         {
-            int frame = Host.Frame + 1;
-            bool last = frames is { } n && frame >= n;
-            if (Raylib.WindowShouldClose()) closing = true;
-            if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
-            Input.Poll(frame, Raylib.GetScreenHeight());
-            _feed.Feed(Input, World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            if (scripted) ui.ScreenSize = new Vector2(w, h); // the script alone drives a scripted run
+            else
+            {
+                Input.Poll(Host.Frame + 1, h);
+                _feed.Feed(Input, World, w, h);
+            }
             manual?.Advance(FixedStepSeconds);
-            Host.RunFrame();
+        };
+
+        int? code = run.Begin();
+        while (code is null)
+        {
+            bool closing = Raylib.WindowShouldClose();
+            if (_options.ScreenshotPath is { } shot && (run.NextFrameIsLast || closing)) Drawer.CapturePath = shot;
+            code = run.Frame(beforeWorld);
             if (Drawer.CaptureError is { } captureError)
             {
                 _error.WriteLine("DroneGame: " + captureError);
                 return 1;
             }
-            if (last || closing || Host.ExitCode is not null) break;
+            if (code is null && closing) code = 0;
         }
-        return 0;
+        if (run.Message is { } message) _error.WriteLine(message);
+        return code.Value;
     }
 }

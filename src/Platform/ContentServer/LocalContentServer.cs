@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace DroneGame.Platform.ContentServer;
@@ -66,6 +67,8 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.Logging.ClearProviders();
+        // The game owns Ctrl+C and SIGTERM: the web host's console lifetime would swallow them and keep the game running.
+        builder.Services.AddSingleton<IHostLifetime, GameOwnedLifetime>();
         builder.WebHost.UseKestrel(k =>
         {
             k.Listen(IPAddress.Loopback, 0);
@@ -194,6 +197,13 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             : JsonRecords.Write(reply);
         context.Response.ContentType = "application/json";
         await WriteTextAsync(context, StatusCodes.Status200OK, json).ConfigureAwait(false);
+    }
+
+    /// <summary>A host lifetime that leaves the process's signals alone.</summary>
+    private sealed class GameOwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 
     private static Task RefuseMethodAsync(HttpContext context, string allowed)

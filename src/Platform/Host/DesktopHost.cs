@@ -20,9 +20,11 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     private volatile bool _splashOver;
     private volatile bool _bannerVisible = true;
     private int _lastCoinBalance = -1;
+    private readonly BackgroundWork? _work;
 
-    public DesktopHost(IHostCallbacks callbacks, DesktopHostSettings? settings = null, Action<string>? log = null)
+    public DesktopHost(IHostCallbacks callbacks, DesktopHostSettings? settings = null, Action<string>? log = null, BackgroundWork? work = null)
     {
+        _work = work;
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
         Settings = settings ?? new DesktopHostSettings();
         _log = log ?? (_ => { });
@@ -30,9 +32,9 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     }
 
     /// <summary>A host for a world: callbacks go to the world's main thread, lines to its log, and the overlay advances with its frames.</summary>
-    public static DesktopHost ForWorld(World world, DesktopHostSettings? settings = null)
+    public static DesktopHost ForWorld(World world, DesktopHostSettings? settings = null, BackgroundWork? work = null)
     {
-        var host = new DesktopHost(new HostCallbackDispatcher(world), settings, world.Log.Info);
+        var host = new DesktopHost(new HostCallbackDispatcher(world), settings, world.Log.Info, work);
         world.AddModule(new HostOverlayModule(host.Adverts));
         return host;
     }
@@ -69,11 +71,27 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     public void Post(HostCall call)
     {
         ArgumentNullException.ThrowIfNull(call);
-        _ui.Post(() =>
+        _work?.Begin();
+        try
         {
-            call.RunFirst?.Invoke();
-            Handle(call);
-        });
+            _ui.Post(() =>
+            {
+                try
+                {
+                    call.RunFirst?.Invoke();
+                    Handle(call);
+                }
+                finally
+                {
+                    _work?.End();
+                }
+            });
+        }
+        catch
+        {
+            _work?.End();
+            throw;
+        }
     }
 
     /// <summary>Lets posted calls finish and stops the UI thread; later posts fail.</summary>

@@ -1,0 +1,27 @@
+using System.Numerics;
+using DroneGame.Engine.Audio;
+using DroneGame.Game.Hosting;
+using DroneGame.Game.Hosting.Scripts;
+
+namespace DroneGame.Desktop.Hosting;
+
+/// <summary>The command line's options as the game host and the run take them.</summary>
+internal static class GameOptions
+{
+    public static GameHostOptions ForHost(DesktopOptions o, IAudioBackend? audio, bool restartEndsRun) => new()
+    {
+        DataDir = o.DataDir,
+        MakerHost = o.MakerHost,
+        Audio = audio,
+        ScreenSize = new Vector2(o.Width, o.Height),
+        RestartEndsRun = restartEndsRun,
+    };
+
+    public static RunOptions ForRun(DesktopOptions o, GameScript? script, bool endWhenScriptEnds) => new()
+    {
+        Scene = o.Scene ?? DesktopApp.DefaultScene,
+        Frames = o.Frames,
+        Script = script,
+        EndWhenScriptEnds = endWhenScriptEnds && script is not null,
+    };
+}
