@@ -47,6 +47,7 @@ public sealed class DesktopPlatform : IDisposable
             string folder = options.ContentFolder ?? ContentFolderLocator.Find()
                 ?? throw new DirectoryNotFoundException("the game's content folder was not found; pass --maker-host or ship the content folder");
             ContentServer = LocalContentServer.Start(folder);
+            ContentServer.RequestLog = log;
             Endpoints = ContentEndpoints.ForLocalServer(ContentServer);
         }
 

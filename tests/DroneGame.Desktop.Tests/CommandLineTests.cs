@@ -8,7 +8,8 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(["--frames", "120", "--screenshot", "out/shot.png", "--script", "s.txt", "--scene", "Lobby",
-            "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600", "--maker-host", "content.example:8443", "--log-frames"], out var error);
+            "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600", "--maker-host", "content.example:8443", "--log-frames",
+            "--play", "NightMode", "--mode", "SurvivalMode", "--drone", "Kestrel"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(120, o.Frames);
@@ -20,6 +21,7 @@ public class CommandLineTests
         Assert.True(o.FixedStep);
         Assert.True(o.LogFrames);
         Assert.False(o.Headless);
+        Assert.Equal(("NightMode", "SurvivalMode", "Kestrel"), (o.Play!.World, o.Play.Mode, o.Play.Drone));
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.False(o.Help);
         Assert.True(CommandLine.Parse(["--help"], out _)!.Help);
@@ -38,6 +40,12 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a path")]
     [InlineData(new[] { "--maker-host", "bad/host" }, "--maker-host takes a host name with an optional port")]
     [InlineData(new[] { "--maker-host", "user@host" }, "--maker-host takes a host name")]
+    [InlineData(new[] { "--play", "Aurelin" }, "--play needs --mode MODE")]
+    [InlineData(new[] { "--play", "Moon", "--mode", "TimeTrail" }, "--play takes a play scene")]
+    [InlineData(new[] { "--play", "Aurelin", "--mode", "Racing" }, "--mode takes a mode id")]
+    [InlineData(new[] { "--mode", "TimeTrail" }, "--mode goes with --play")]
+    [InlineData(new[] { "--drone", "Hornet" }, "--drone goes with --play")]
+    [InlineData(new[] { "--play", "Aurelin", "--mode", "TimeTrail", "--scene", "Demo" }, "leave out --scene")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script PATH")]
     [InlineData(new[] { "--headless", "--frames", "9", "--screenshot", "x.png" }, "--screenshot needs a window")]
     public void Bad_options_are_refused_with_a_reason(string[] args, string reason)

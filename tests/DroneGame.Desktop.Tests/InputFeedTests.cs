@@ -25,7 +25,7 @@ public sealed class InputFeedTests(ITestOutputHelper log)
             "wait 5",
             "key ESCAPE        # the back key pauses the demo",
             "wait 3",
-            "click 640 344     # the callsign field, bottom-left pixels",
+            "click Callsign Field",
             "wait 3",
             "text -7",
             "wait 1",

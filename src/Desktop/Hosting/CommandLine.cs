@@ -1,5 +1,7 @@
 using System.Globalization;
+using DroneGame.Game.Hosting;
 using DroneGame.Game.Hosting.Scripts;
+using DroneGame.Game.Scenes;
 using DroneGame.Platform.ContentServer;
 
 namespace DroneGame.Desktop.Hosting;
@@ -13,6 +15,10 @@ internal static class CommandLine
           --screenshot PATH    save the last frame drawn as a PNG file at PATH
           --script PATH        play the steps of a script (format below)
           --scene NAME         open the scene NAME first (Lobby, Aurelin, NightMode, ARScene, Demo)
+          --play WORLD --mode MODE [--drone NAME]
+                               once the lobby has loaded the drones, go to the play scene WORLD in the mode MODE
+                               (FreeFlyMode, SurvivalMode, TimeTrail, KillCount) with the drone NAME (default:
+                               the first loaded one); no coins are charged
           --data-dir PATH      keep saved games and settings in PATH
           --maker-host HOST    load the catalogue and drones from HOST over HTTPS instead of
                                the content server the game runs on 127.0.0.1
@@ -23,8 +29,8 @@ internal static class CommandLine
           --size WxH           window size in pixels (default 1280x720)
           --help               show this text
 
-        Exit codes: 0 done (frames run, a headless script ended, the app asked to restart or to leave),
-        1 bad options or a failure, 2 no display for the window.
+        Exit codes: 0 done (frames run, script quit or ended headless, the app asked to restart or to leave),
+        1 bad options or a failure, 2 no display for the window, 3 a script step could not run.
         At exit the program prints "errors: N", the number of error lines it logged.
 
         """ + Environment.NewLine + GameScript.Help;
@@ -33,6 +39,7 @@ internal static class CommandLine
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new DesktopOptions();
+        string? play = null, mode = null, drone = null;
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -86,6 +93,18 @@ internal static class CommandLine
                     }
                     options.MakerHost = host;
                     break;
+                case "--play":
+                    if (!TryValue(args, ref i, out string world, out error)) return null;
+                    play = world;
+                    break;
+                case "--mode":
+                    if (!TryValue(args, ref i, out string m, out error)) return null;
+                    mode = m;
+                    break;
+                case "--drone":
+                    if (!TryValue(args, ref i, out string d, out error)) return null;
+                    drone = d;
+                    break;
                 case "--size":
                     if (!TryValue(args, ref i, out string size, out error)) return null;
                     if (!TryParseSize(size, out int w, out int h))
@@ -101,8 +120,22 @@ internal static class CommandLine
                     return null;
             }
         }
-        error = CheckHeadless(options);
+        error = CheckPlay(options, play, mode, drone) ?? CheckHeadless(options);
         return error is null ? options : null;
+    }
+
+    private static string? CheckPlay(DesktopOptions options, string? play, string? mode, string? drone)
+    {
+        if (play is null)
+            return mode is not null ? "--mode goes with --play WORLD"
+                : drone is not null ? "--drone goes with --play WORLD"
+                : null;
+        if (mode is null) return "--play needs --mode MODE";
+        if (options.Scene is { } scene && scene != SceneNames.Lobby) return "--play starts in the lobby; leave out --scene";
+        var request = new PlayRequest(play, mode, drone);
+        if (request.Problem() is { } problem) return problem;
+        options.Play = request;
+        return null;
     }
 
     private static string? CheckHeadless(DesktopOptions options)

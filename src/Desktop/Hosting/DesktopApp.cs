@@ -125,7 +125,7 @@ internal sealed class DesktopApp
             _error.WriteLine($"DroneGame: there is no scene named '{runOptions.Scene}'");
             return 1;
         }
-        using var run = new GameRun(Host, runOptions);
+        using var run = new GameRun(Host, runOptions, path => Drawer.CapturePath = path);
         var ui = UiModule.For(World);
         bool scripted = script is not null;
         Action beforeWorld = () =>

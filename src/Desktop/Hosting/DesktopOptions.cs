@@ -1,3 +1,5 @@
+using DroneGame.Game.Hosting;
+
 namespace DroneGame.Desktop.Hosting;
 
 /// <summary>What the command line asked of the desktop program.</summary>
@@ -29,6 +31,9 @@ internal sealed class DesktopOptions
 
     /// <summary>Every log line starts with "f&lt;frame&gt; ".</summary>
     public bool LogFrames { get; set; }
+
+    /// <summary>Go from the lobby straight to a play scene with a mode and a drone.</summary>
+    public PlayRequest? Play { get; set; }
 
     /// <summary>Print the usage text and exit.</summary>
     public bool Help { get; set; }

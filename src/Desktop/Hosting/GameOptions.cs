@@ -22,6 +22,7 @@ internal static class GameOptions
         Scene = o.Scene ?? DesktopApp.DefaultScene,
         Frames = o.Frames,
         Script = script,
+        Play = o.Play,
         EndWhenScriptEnds = endWhenScriptEnds && script is not null,
     };
 }

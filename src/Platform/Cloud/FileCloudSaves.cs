@@ -38,6 +38,21 @@ public sealed class FileCloudSaves : ICloudSaves
 
     public string? DisplayName => _authenticated ? Settings.Account?.DisplayName : null;
 
+    /// <summary>Signs the player in with the account from now on (the account's folder holds its saves).</summary>
+    public void SignInAs(CloudAccount account)
+    {
+        Settings.Account = account ?? throw new ArgumentNullException(nameof(account));
+        Settings.SignInResult = SignInStatus.Success;
+        _authenticated = true;
+    }
+
+    /// <summary>Signs the player out; a later sign-in is refused (canceled).</summary>
+    public void SignOut()
+    {
+        Settings.Account = null;
+        _authenticated = false;
+    }
+
     public void Authenticate(Action<SignInStatus> done)
     {
         ArgumentNullException.ThrowIfNull(done);

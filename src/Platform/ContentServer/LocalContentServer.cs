@@ -36,6 +36,12 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
     /// <summary>Failure switches for tests.</summary>
     public ContentServerFailures Failures { get; } = new();
 
+    /// <summary>
+    /// Receives one line per request, on the server's threads: "server: METHOD PATH STATUS" once answered ("dropped"
+    /// while the server is down), the catalogue request with its content type and body as well.
+    /// </summary>
+    public Action<string>? RequestLog { get; set; }
+
     /// <summary>The port the server listens on.</summary>
     public int Port { get; private set; }
 
@@ -99,11 +105,24 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
 
     private async Task HandleAsync(HttpContext context)
     {
-        if (Failures.Down)
-        {
+        string? catalogueBody = null;
+        bool dropped = Failures.Down;
+        if (dropped)
             context.Abort();
+        else
+            catalogueBody = await AnswerAsync(context).ConfigureAwait(false);
+        if (RequestLog is not { } log)
             return;
-        }
+        string line = "server: " + context.Request.Method + " " + (context.Request.Path.Value ?? "/") + " "
+            + (dropped ? "dropped" : context.Response.StatusCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (catalogueBody != null)
+            line += " " + (context.Request.ContentType ?? "(no content type)") + " " + catalogueBody;
+        log(line);
+    }
+
+    /// <summary>Answers one request; returns the body of a catalogue request it read.</summary>
+    private async Task<string?> AnswerAsync(HttpContext context)
+    {
         string path = context.Request.Path.Value ?? "/";
         string method = context.Request.Method;
 
@@ -112,33 +131,32 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             if (!HttpMethods.IsPost(method))
             {
                 await RefuseMethodAsync(context, "POST").ConfigureAwait(false);
-                return;
+                return null;
             }
-            await AnswerCatalogueAsync(context).ConfigureAwait(false);
-            return;
+            return await AnswerCatalogueAsync(context).ConfigureAwait(false);
         }
 
         string? relative = RelativeContentPath(path);
         if (relative == null)
         {
             await WriteTextAsync(context, StatusCodes.Status404NotFound, "not found").ConfigureAwait(false);
-            return;
+            return null;
         }
         if (!HttpMethods.IsGet(method) && !HttpMethods.IsHead(method))
         {
             await RefuseMethodAsync(context, "GET, HEAD").ConfigureAwait(false);
-            return;
+            return null;
         }
         string? file = ContentFilePath.Resolve(_contentRoot, relative);
         if (file == null)
         {
             await WriteTextAsync(context, StatusCodes.Status400BadRequest, "bad path").ConfigureAwait(false);
-            return;
+            return null;
         }
         if (Failures.MissingAssets.ContainsKey(relative) || !File.Exists(file))
         {
             await WriteTextAsync(context, StatusCodes.Status404NotFound, "not found").ConfigureAwait(false);
-            return;
+            return null;
         }
         byte[] bytes = await File.ReadAllBytesAsync(file).ConfigureAwait(false);
         context.Response.StatusCode = StatusCodes.Status200OK;
@@ -146,6 +164,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         context.Response.ContentLength = bytes.Length;
         if (!HttpMethods.IsHead(method))
             await context.Response.Body.WriteAsync(bytes).ConfigureAwait(false);
+        return null;
     }
 
     private string? RelativeContentPath(string path)
@@ -156,7 +175,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         return null;
     }
 
-    private async Task AnswerCatalogueAsync(HttpContext context)
+    private async Task<string?> AnswerCatalogueAsync(HttpContext context)
     {
         string body;
         try
@@ -167,7 +186,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         catch (BadHttpRequestException)
         {
             await WriteTextAsync(context, StatusCodes.Status413PayloadTooLarge, "request too large").ConfigureAwait(false);
-            return;
+            return "(too large)";
         }
         _catalogueBodies.Enqueue(body);
 
@@ -175,16 +194,19 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         {
             case CatalogueFailure.ServerError:
                 await WriteTextAsync(context, StatusCodes.Status500InternalServerError, "internal server error").ConfigureAwait(false);
-                return;
+                return body;
+            case CatalogueFailure.NotFound:
+                await WriteTextAsync(context, StatusCodes.Status404NotFound, "not found").ConfigureAwait(false);
+                return body;
             case CatalogueFailure.NotJson:
                 context.Response.ContentType = "text/html; charset=utf-8";
                 await WriteTextAsync(context, StatusCodes.Status200OK,
                     "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>").ConfigureAwait(false);
-                return;
+                return body;
             case CatalogueFailure.EmptyBody:
                 context.Response.StatusCode = StatusCodes.Status200OK;
                 context.Response.ContentLength = 0;
-                return;
+                return body;
         }
         var reply = new CatalogueReply
         {
@@ -197,6 +219,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             : JsonRecords.Write(reply);
         context.Response.ContentType = "application/json";
         await WriteTextAsync(context, StatusCodes.Status200OK, json).ConfigureAwait(false);
+        return body;
     }
 
     /// <summary>A host lifetime that leaves the process's signals alone.</summary>

@@ -41,6 +41,9 @@ public sealed class DesktopHost : IHostActivity, IDisposable
 
     public DesktopHostSettings Settings { get; }
 
+    /// <summary>How the host calls back into the game (queued for the main thread); scripts make host callbacks through it.</summary>
+    public IHostCallbacks Callbacks => _callbacks;
+
     /// <summary>The advert overlay the desktop layer draws.</summary>
     public AdvertOverlay Adverts { get; } = new();
 
@@ -126,14 +129,18 @@ public sealed class DesktopHost : IHostActivity, IDisposable
                     _callbacks.Send(s.BridgeObject, "FirstInstallCoins", s.StartBalance.ToString(CultureInfo.InvariantCulture));
                 break;
             case "callFullAd":
-                if (s.ShowFullScreenAdverts)
+                if (s.ShowAdverts)
                     Adverts.Enqueue(AdvertKind.FullScreen, call.StringArgument(0) ?? "", s.AdvertSeconds,
                         () => _callbacks.Send(s.BridgeObject, "AdsClosed", ""));
                 break;
             case "ShowRewarded":
-                bool earned = s.RewardEarned;
-                Adverts.Enqueue(AdvertKind.Rewarded, call.StringArgument(0) ?? "", s.AdvertSeconds,
-                    () => _callbacks.Send(s.BridgeObject, "RewardEarned", earned ? "true" : "false"));
+                bool earned = s.RewardEarned, answer = s.AnswerRewarded;
+                if (s.ShowAdverts)
+                    Adverts.Enqueue(AdvertKind.Rewarded, call.StringArgument(0) ?? "", s.AdvertSeconds, () =>
+                    {
+                        if (answer)
+                            _callbacks.Send(s.BridgeObject, "RewardEarned", earned ? "true" : "false");
+                    });
                 break;
             case "HideBannerAd":
                 _bannerVisible = call.BoolArgument(0) != true;

@@ -23,6 +23,8 @@ public sealed class ScriptedRun : IDisposable
     /// <summary>Extra set-up once the host exists (test scenes, listeners).</summary>
     public Action<GameHost>? Setup { get; set; }
 
+    public PlayRequest? Play { get; set; }
+
     public string Scene { get; set; } = "Lobby";
 
     public int? Frames { get; set; }
@@ -45,7 +47,7 @@ public sealed class ScriptedRun : IDisposable
                 RestartEndsRun = true,
                 Sounds = new GameSounds([], [new MusicLibrary("Lobby", GameHarness.LobbyMusic), new MusicLibrary("GamePlay", GameHarness.GamePlayMusic)]),
             },
-            new RunOptions { Scene = Scene, Frames = Frames, Script = GameScript.Parse(script, Source), EndWhenScriptEnds = true })
+            new RunOptions { Scene = Scene, Frames = Frames, Play = Play, Script = GameScript.Parse(script, Source), EndWhenScriptEnds = true })
         {
             Setup = host =>
             {
@@ -73,6 +75,19 @@ public sealed class ScriptedRun : IDisposable
     public bool Logged(string text)
     {
         lock (_lines) return _lines.Exists(l => l.text.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>The lines of the last dump, without the "screen: " start.</summary>
+    public List<string> LastDump()
+    {
+        lock (_lines)
+        {
+            int end = _lines.FindLastIndex(l => l.text.StartsWith("screen: scene ", StringComparison.Ordinal));
+            if (end < 0) throw new Xunit.Sdk.XunitException("the run made no dump");
+            int start = end;
+            while (start > 0 && _lines[start - 1].text.StartsWith("screen: ", StringComparison.Ordinal) && !_lines[start - 1].text.StartsWith("screen: scene ", StringComparison.Ordinal)) start--;
+            return _lines.GetRange(start, end - start + 1).Select(l => l.text["screen: ".Length..]).ToList();
+        }
     }
 
     public void Dispose() => _folder.Dispose();
