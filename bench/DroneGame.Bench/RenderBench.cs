@@ -35,18 +35,15 @@ public static class RenderBench
         for (int i = 0; i < labels.Length; i++)
         {
             int x = 20 + (i % 5) * 250, y = 20 + (i / 5) * 60;
-            var panel = new SceneObject(world, "Panel");
-            panel.SetParent(root, keepWorldPose: false);
-            UiRect.Of(panel).Place(new Vector2(0, 1), new Vector2(230, 44), new Vector2(x, -y));
-            panel.Add<UiImage>().Color = UiColor.FromBytes(10, 14, 20, 160);
-            var caption = new SceneObject(world, "Caption");
-            caption.SetParent(panel, keepWorldPose: false);
-            UiRect.Of(caption).Place(new Vector2(0, 0.5f), new Vector2(210, 30), new Vector2(12, 0));
-            var text = caption.Add<UiText>();
-            text.Text = labels[i];
-            text.FontSize = 22;
-            text.Alignment = UiTextAlign.MiddleLeft;
-            text.Wrap = false;
+            var panel = root.Child("Panel").Place(anchor: Anchor.TopLeft, size: (230, 44), offset: (x, -y));
+            panel.Add<UiImage>(image => image.Color = UiColor.FromBytes(10, 14, 20, 160));
+            panel.Child("Caption").Place(anchor: Anchor.Left, size: (210, 30), offset: (12, 0)).Add<UiText>(text =>
+            {
+                text.Text = labels[i];
+                text.FontSize = 22;
+                text.Alignment = UiTextAlign.MiddleLeft;
+                text.Wrap = false;
+            });
         }
         world.Spawn(root);
     }
@@ -125,7 +122,7 @@ public static class RenderBench
         Console.WriteLine($"quality level: {RenderWorld.Of(world).Quality.Level}");
         world.Log.EchoToConsole = false;
         world.Renderer = drawer;
-        var uiDrawer = new UiDrawer(fonts);
+        var uiDrawer = new UiDrawer(fonts, drawer.Pictures);
         drawer.AddOverlay(uiDrawer);
         BuildHud(world, Labels());
 

@@ -102,9 +102,7 @@ public static class UiBench
 
     private static SceneObject Element(World world, SceneObject parent, Vector2 center, Vector2 size)
     {
-        var obj = new SceneObject(world, "Element");
-        obj.SetParent(parent, false);
-        obj.Add<UiRect>().Place(Vector2.Zero, size, center, new Vector2(0.5f, 0.5f));
+        var obj = parent.Child("Element").Place(anchor: Anchor.BottomLeft, size: (size.X, size.Y), offset: (center.X, center.Y), pivot: Anchor.Centre);
         obj.Add<UiImage>();
         return obj;
     }

@@ -40,7 +40,7 @@ public static class Program
             GameOptions.ForRun(options, script, endWhenScriptEnds: true))
         {
             LogFrames = options.LogFrames,
-            Setup = host => host.World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, host.World)),
+            Setup = host => host.World.Scenes.Register(DemoScene.Name, DemoScene.Build),
         };
         return run.Execute(Console.Out, Console.Error);
     }

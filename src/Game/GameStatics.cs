@@ -5,6 +5,7 @@ using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Player;
+using DroneGame.Game.Score;
 using DroneGame.Game.Services;
 
 namespace DroneGame.Game;
@@ -49,6 +50,7 @@ public static class GameStatics
         ResourceManager.InternetStatus = null;
         ResourceManager.UpdateDroneData = null;
         Resource_View.GetOnretry = null;
+        NewSavedGamesManager.logInID = null;
     }
 
     private static void ClearLobby()
@@ -107,5 +109,7 @@ public static class GameStatics
         enemySpawner.SelectedMode = null;
         enemySpawner.uiModeChanges = null;
         Aimassistance.GotEnemy = null;
+        HighscoreModule.GetHighscores = null;
+        HighscoreModule.SendScore = null;
     }
 }

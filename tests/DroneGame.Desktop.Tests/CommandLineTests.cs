@@ -9,7 +9,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse(["--frames", "120", "--screenshot", "out/shot.png", "--script", "s.txt", "--scene", "Lobby",
             "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600", "--maker-host", "content.example:8443", "--log-frames",
-            "--play", "NightMode", "--mode", "SurvivalMode", "--drone", "Kestrel"], out var error);
+            "--cloud-account", "Ace One", "--play", "NightMode", "--mode", "SurvivalMode", "--drone", "Kestrel"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(120, o.Frames);
@@ -18,6 +18,8 @@ public class CommandLineTests
         Assert.Equal("Lobby", o.Scene);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("content.example:8443", o.MakerHost);
+        Assert.Equal("Ace One", o.CloudAccount);
+        Assert.Null(CommandLine.Parse([], out _)!.CloudAccount);
         Assert.True(o.FixedStep);
         Assert.True(o.LogFrames);
         Assert.False(o.Headless);
@@ -48,6 +50,8 @@ public class CommandLineTests
     [InlineData(new[] { "--play", "Aurelin", "--mode", "TimeTrail", "--scene", "Demo" }, "leave out --scene")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script PATH")]
     [InlineData(new[] { "--headless", "--frames", "9", "--screenshot", "x.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--cloud-account" }, "needs a value")]
+    [InlineData(new[] { "--cloud-account", " " }, "needs an account name")]
     public void Bad_options_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

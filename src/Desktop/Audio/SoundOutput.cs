@@ -15,7 +15,10 @@ internal sealed class SoundOutput : IDisposable
 
     public SoundOutput()
     {
-        Raylib.InitAudioDevice();
+        // The libraries would report a missing device on lines of their own; the game's warning below says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Quietly(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning); // the program's level again
         Available = Raylib.IsAudioDeviceReady();
         if (Available) Backend = _backend = new RaylibAudioBackend();
         else Backend = new SilentAudioBackend();

@@ -37,74 +37,64 @@ internal static class DemoUi
 
     public static DemoHudController Build(SceneObject parent, SceneObject player)
     {
-        var root = new SceneObject(parent.World, "HUD");
-        root.SetParent(parent, keepWorldPose: false);
-        var canvas = root.Add<UiCanvas>();
-        canvas.ReferenceResolution = new Vector2(1280, 720);
-        UiRect.Of(root).Stretch();
-        var hud = root.Add<DemoHudController>();
-        hud.Player = player;
+        var root = parent.Child("HUD");
+        root.Add<UiCanvas>(canvas => canvas.ReferenceResolution = new Vector2(1280, 720));
+        root.Stretch();
+        var hud = root.Add<DemoHudController>(controller => controller.Player = player);
 
-        var crosshair = Image(root, "Crosshair", Crosshair.Value, UiColor.White.WithAlpha(0.85f));
-        UiRect.Of(crosshair.Owner).Place(new(0.5f, 0.5f), new(80, 80), Vector2.Zero);
-        crosshair.AcceptsPointer = false;
+        root.Child("Crosshair").Place(anchor: Anchor.Centre, size: (80, 80)).Image(Crosshair.Value, UiColor.White.WithAlpha(0.85f)).AcceptsPointer = false;
 
         // Mode and wave, top left.
-        var mode = Image(root, "Mode Panel", Rounded.Value, PanelColor);
-        UiRect.Of(mode.Owner).Place(new(0, 1), new(300, 78), new(24, -22));
-        var accent = Image(mode.Owner, "Accent", null, Cyan);
-        UiRect.Of(accent.Owner).Place(new(0, 0.5f), new(4, 62), Vector2.Zero);
-        Text(mode.Owner, "TRAINING", 30, Color: UiColor.White, UiTextAlign.TopLeft, new(0, 1), new(270, 36), new(18, -8));
-        Text(mode.Owner, "WAVE 3  •  3 ENEMIES LEFT", 18, Pale, UiTextAlign.TopLeft, new(0, 1), new(270, 22), new(19, -44));
+        var mode = root.Child("Mode Panel").Place(anchor: Anchor.TopLeft, size: (300, 78), offset: (24, -22));
+        mode.Image(Rounded.Value, PanelColor);
+        mode.Child("Accent").Place(anchor: Anchor.Left, size: (4, 62)).Image(null, Cyan);
+        mode.Child("Mode").Place(anchor: Anchor.TopLeft, size: (270, 36), offset: (18, -8)).Text("TRAINING", 30, UiColor.White, UiTextAlign.TopLeft);
+        mode.Child("Wave").Place(anchor: Anchor.TopLeft, size: (270, 22), offset: (19, -44)).Text("WAVE 3  •  3 ENEMIES LEFT", 18, Pale, UiTextAlign.TopLeft);
 
         // Score and coins, top centre.
-        Text(root, "SCORE", 16, Pale, UiTextAlign.MiddleCenter, new(0.5f, 1), new(200, 20), new(0, -16));
-        hud.Score = Text(root, "002450", 44, UiColor.White, UiTextAlign.MiddleCenter, new(0.5f, 1), new(400, 52), new(0, -34));
-        var coin = Image(root, "Coin", Circle.Value, UiColor.FromBytes(255, 196, 40));
-        UiRect.Of(coin.Owner).Place(new(0.5f, 1), new(18, 18), new(-46, -87), new(0.5f, 1));
-        Text(root, "1,250", 20, UiColor.FromBytes(255, 214, 90), UiTextAlign.MiddleLeft, new(0.5f, 1), new(120, 24), new(-32, -84), new(0, 1));
+        root.Child("Score Caption").Place(anchor: Anchor.Top, size: (200, 20), offset: (0, -16)).Text("SCORE", 16, Pale);
+        hud.Score = root.Child("Score").Place(anchor: Anchor.Top, size: (400, 52), offset: (0, -34)).Text("002450", 44, UiColor.White);
+        root.Child("Coin").Place(anchor: Anchor.Top, size: (18, 18), offset: (-46, -87)).Image(Circle.Value, UiColor.FromBytes(255, 196, 40));
+        root.Child("Coins").Place(anchor: Anchor.Top, size: (120, 24), offset: (-32, -84), pivot: Anchor.TopLeft)
+            .Text("1,250", 20, UiColor.FromBytes(255, 214, 90), UiTextAlign.MiddleLeft);
 
         // Health and armour, bottom left.
-        var status = Image(root, "Status Panel", Rounded.Value, PanelColor);
-        UiRect.Of(status.Owner).Place(new(0, 0), new(330, 100), new(24, 24));
-        hud.Callsign = Text(status.Owner, "VIPER", 18, Cyan, UiTextAlign.MiddleLeft, new(0, 0), new(298, 22), new(16, 72));
-        Bar(status.Owner, "Health", new(16, 40), new(298, 26), 0.72f, UiColor.FromBytes(70, 200, 90), "HEALTH  72");
-        Bar(status.Owner, "Armor", new(16, 12), new(298, 22), 0.4f, UiColor.FromBytes(60, 140, 255), "ARMOR  40");
+        var status = root.Child("Status Panel").Place(anchor: Anchor.BottomLeft, size: (330, 100), offset: (24, 24));
+        status.Image(Rounded.Value, PanelColor);
+        hud.Callsign = status.Child("Callsign").Place(anchor: Anchor.BottomLeft, size: (298, 22), offset: (16, 72)).Text("VIPER", 18, Cyan, UiTextAlign.MiddleLeft);
+        Bar(status.Child("Health").Place(anchor: Anchor.BottomLeft, size: (298, 26), offset: (16, 40)), 0.72f, UiColor.FromBytes(70, 200, 90), "HEALTH  72");
+        Bar(status.Child("Armor").Place(anchor: Anchor.BottomLeft, size: (298, 22), offset: (16, 12)), 0.4f, UiColor.FromBytes(60, 140, 255), "ARMOR  40");
 
         // Throttle, bottom centre.
-        hud.ThrottleLabel = Text(root, "THROTTLE  60%", 18, UiColor.White, UiTextAlign.MiddleLeft, new(0.5f, 0), new(320, 24), new(0, 64), new(0.5f, 0));
-        hud.Throttle = Slider(root, new(0, 46), new(320, 12), 0.6f);
+        hud.ThrottleLabel = root.Child("Throttle Label").Place(anchor: Anchor.Bottom, size: (320, 24), offset: (0, 64))
+            .Text("THROTTLE  60%", 18, UiColor.White, UiTextAlign.MiddleLeft);
+        hud.Throttle = Slider(root.Child("Throttle").Place(anchor: Anchor.Bottom, size: (320, 12), offset: (0, 46)), 0.6f);
 
         // Buttons, bottom right.
-        var button = Image(root, "Autopilot", Rounded.Value, ButtonOff);
-        UiRect.Of(button.Owner).Place(new(1, 0), new(ButtonWidth, ButtonHeight), new(-ButtonMarginRight, ButtonMarginBottom));
-        hud.AutopilotButton = button.Owner.Add<UiButton>();
-        hud.AutopilotImage = button;
-        hud.AutopilotLabel = Text(button.Owner, "AUTOPILOT OFF", 22, UiColor.White, UiTextAlign.MiddleCenter, new(0.5f, 0.5f), new(ButtonWidth, ButtonHeight), Vector2.Zero);
-        hud.AutopilotLabel.AcceptsPointer = false;
+        var autopilot = root.Child("Autopilot").Place(anchor: Anchor.BottomRight, size: (ButtonWidth, ButtonHeight), offset: (-ButtonMarginRight, ButtonMarginBottom));
+        hud.AutopilotImage = autopilot.Image(Rounded.Value, ButtonOff);
+        hud.AutopilotButton = autopilot.Add<UiButton>();
+        hud.AutopilotLabel = autopilot.Child("Autopilot Label").Place(anchor: Anchor.Centre, size: (ButtonWidth, ButtonHeight)).Text("AUTOPILOT OFF", 22, UiColor.White);
 
-        var missile = Image(root, "Missile", Rounded.Value, UiColor.FromBytes(180, 60, 40, 235));
-        UiRect.Of(missile.Owner).Place(new(1, 0), new(ButtonWidth, 52), new(-ButtonMarginRight, ButtonMarginBottom + ButtonHeight + 12));
-        var missileButton = missile.Owner.Add<UiButton>();
-        missileButton.DisabledTint = new UiColor(0.45f, 0.47f, 0.5f, 0.8f);
-        missileButton.Interactable = false;
-        Text(missile.Owner, "MISSILE  (RELOADING)", 19, UiColor.FromBytes(200, 200, 200), UiTextAlign.MiddleCenter, new(0.5f, 0.5f), new(ButtonWidth, 52), Vector2.Zero)
-            .AcceptsPointer = false;
+        var missile = root.Child("Missile").Place(anchor: Anchor.BottomRight, size: (ButtonWidth, 52), offset: (-ButtonMarginRight, ButtonMarginBottom + ButtonHeight + 12));
+        missile.Image(Rounded.Value, UiColor.FromBytes(180, 60, 40, 235));
+        missile.Add<UiButton>(button =>
+        {
+            button.DisabledTint = new UiColor(0.45f, 0.47f, 0.5f, 0.8f);
+            button.Interactable = false;
+        });
+        missile.Child("Missile Label").Place(anchor: Anchor.Centre, size: (ButtonWidth, 52)).Text("MISSILE  (RELOADING)", 19, UiColor.FromBytes(200, 200, 200));
 
         // A frame around the radar camera's rectangle, with its tab and the player's arrow.
-        var radar = Image(root, "Radar Frame", Frame.Value, Cyan);
-        var radarRect = UiRect.Of(radar.Owner);
-        radarRect.AnchorMin = new Vector2(DemoScene.RadarViewport.X, DemoScene.RadarViewport.Y);
-        radarRect.AnchorMax = new Vector2(DemoScene.RadarViewport.X + DemoScene.RadarViewport.Width, DemoScene.RadarViewport.Y + DemoScene.RadarViewport.Height);
-        radarRect.Size = new Vector2(8, 8);
-        radar.AcceptsPointer = false;
-        var tab = Image(radar.Owner, "Radar Tab", null, Cyan);
-        UiRect.Of(tab.Owner).Place(new(0, 1), new(76, 24), Vector2.Zero, new(0, 0));
-        Text(tab.Owner, "RADAR", 18, UiColor.FromBytes(5, 20, 30), UiTextAlign.MiddleCenter, new(0.5f, 0.5f), new(76, 24), Vector2.Zero);
-        var arrow = Image(radar.Owner, "Radar Arrow", Arrow.Value, Cyan);
-        UiRect.Of(arrow.Owner).Place(new(0.5f, 0.5f), new(20, 20), Vector2.Zero);
+        var view = DemoScene.RadarViewport;
+        var radar = root.Child("Radar Frame").Span(from: Anchor.At(view.X, view.Y), to: Anchor.At(view.X + view.Width, view.Y + view.Height), inset: -4);
+        radar.Image(Frame.Value, Cyan).AcceptsPointer = false;
+        var tab = radar.Child("Radar Tab").Place(anchor: Anchor.TopLeft, size: (76, 24), pivot: Anchor.BottomLeft);
+        tab.Image(null, Cyan);
+        tab.Child("Radar Label").Place(anchor: Anchor.Centre, size: (76, 24)).Text("RADAR", 18, UiColor.FromBytes(5, 20, 30));
+        radar.Child("Radar Arrow").Place(anchor: Anchor.Centre, size: (20, 20)).Image(Arrow.Value, Cyan);
 
-        hud.GameOver = Text(root, "GAME OVER", 72, UiColor.FromBytes(255, 70, 60), UiTextAlign.MiddleCenter, new(0.5f, 0.62f), new(800, 90), Vector2.Zero).Owner;
+        hud.GameOver = root.Child("Game Over").Place(anchor: Anchor.At(0.5f, 0.62f), size: (800, 90)).Text("GAME OVER", 72, UiColor.FromBytes(255, 70, 60)).Owner;
         hud.GameOver.SetActive(false);
 
         hud.PausePanel = BuildPause(root, hud);
@@ -115,97 +105,89 @@ internal static class DemoUi
     /// <summary>A small health bar floating above an enemy, on a world-space canvas that faces the camera.</summary>
     public static void HealthBar(SceneObject enemy, float fraction)
     {
-        var root = new SceneObject(enemy.World, "Health Bar");
-        root.SetParent(enemy, keepWorldPose: false);
+        var root = enemy.Child("Health Bar");
         root.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        var canvas = root.Add<UiCanvas>();
-        canvas.Mode = UiRenderMode.WorldSpace;
-        canvas.WorldSize = new Vector2(1.6f, 0.2f);
+        root.Add<UiCanvas>(canvas =>
+        {
+            canvas.Mode = UiRenderMode.WorldSpace;
+            canvas.WorldSize = new Vector2(1.6f, 0.2f);
+        });
         root.Add<FaceCamera>();
-        var back = Image(root, "Back", null, UiColor.FromBytes(15, 18, 24, 200));
-        UiRect.Of(back.Owner).Stretch();
-        var fill = Image(root, "Fill", null, UiColor.FromBytes(255, 70, 60));
-        UiRect.Of(fill.Owner).Stretch();
+        root.Child("Back").Stretch().Image(null, UiColor.FromBytes(15, 18, 24, 200));
+        var fill = root.Child("Fill").Stretch().Image(null, UiColor.FromBytes(255, 70, 60));
         fill.FillMethod = UiFillMethod.Horizontal;
         fill.FillAmount = fraction;
     }
 
     private static SceneObject BuildPause(SceneObject root, DemoHudController hud)
     {
-        var pause = new SceneObject(root.World, "Pause");
-        pause.SetParent(root, keepWorldPose: false);
-        UiRect.Of(pause).Stretch();
-        var dim = Image(pause, "Dim", null, new UiColor(0, 0, 0, 0.47f));
-        UiRect.Of(dim.Owner).Stretch();
-        var panel = Image(pause, "Panel", Rounded.Value, UiColor.FromBytes(14, 20, 28, 240));
-        UiRect.Of(panel.Owner).Place(new(0.5f, 0.5f), new(440, 230), Vector2.Zero);
-        Text(panel.Owner, "PAUSED", 40, UiColor.White, UiTextAlign.MiddleCenter, new(0.5f, 1), new(400, 50), new(0, -18), new(0.5f, 1));
-        Text(panel.Owner, "CALLSIGN", 16, Pale, UiTextAlign.MiddleLeft, new(0, 1), new(360, 20), new(40, -84), new(0, 1));
+        var pause = root.Child("Pause").Stretch();
+        pause.Child("Dim").Stretch().Image(null, new UiColor(0, 0, 0, 0.47f));
+        var panel = pause.Child("Panel").Place(anchor: Anchor.Centre, size: (440, 230));
+        panel.Image(Rounded.Value, UiColor.FromBytes(14, 20, 28, 240));
+        panel.Child("Pause Title").Place(anchor: Anchor.Top, size: (400, 50), offset: (0, -18)).Text("PAUSED", 40, UiColor.White);
+        panel.Child("Callsign Caption").Place(anchor: Anchor.TopLeft, size: (360, 20), offset: (40, -84)).Text("CALLSIGN", 16, Pale, UiTextAlign.MiddleLeft);
 
-        var fieldBack = Image(panel.Owner, "Callsign Field", Rounded.Value, UiColor.FromBytes(30, 40, 54));
-        UiRect.Of(fieldBack.Owner).Place(new(0, 1), new(360, 46), new(40, -108), new(0, 1));
-        var field = fieldBack.Owner.Add<UiInputField>();
-        field.TextView = Text(fieldBack.Owner, "", 22, UiColor.White, UiTextAlign.MiddleLeft, new(0, 0.5f), new(330, 40), new(14, 0), new(0, 0.5f));
-        field.Placeholder = Text(fieldBack.Owner, "type a name", 22, UiColor.FromBytes(120, 130, 140), UiTextAlign.MiddleLeft, new(0, 0.5f), new(330, 40), new(14, 0), new(0, 0.5f));
-        field.CharacterLimit = 16;
-        field.Text = "VIPER";
-        hud.CallsignField = field;
-        Text(panel.Owner, "Esc: back to the fight", 16, UiColor.FromBytes(170, 180, 190), UiTextAlign.MiddleCenter, new(0.5f, 0), new(400, 24), new(0, 16), new(0.5f, 0));
+        var fieldBack = panel.Child("Callsign Field").Place(anchor: Anchor.TopLeft, size: (360, 46), offset: (40, -108));
+        fieldBack.Image(Rounded.Value, UiColor.FromBytes(30, 40, 54));
+        var text = fieldBack.Child("Callsign Text").Place(anchor: Anchor.Left, size: (330, 40), offset: (14, 0)).Text("", 22, UiColor.White, UiTextAlign.MiddleLeft);
+        var placeholder = fieldBack.Child("Callsign Placeholder").Place(anchor: Anchor.Left, size: (330, 40), offset: (14, 0))
+            .Text("type a name", 22, UiColor.FromBytes(120, 130, 140), UiTextAlign.MiddleLeft);
+        hud.CallsignField = fieldBack.Add<UiInputField>(field =>
+        {
+            field.TextView = text;
+            field.Placeholder = placeholder;
+            field.CharacterLimit = 16;
+            field.Text = "VIPER";
+        });
+        panel.Child("Pause Hint").Place(anchor: Anchor.Bottom, size: (400, 24), offset: (0, 16)).Text("Esc: back to the fight", 16, UiColor.FromBytes(170, 180, 190));
         return pause;
     }
 
-    private static void Bar(SceneObject parent, string name, Vector2 offset, Vector2 size, float fraction, UiColor fill, string label)
+    /// <summary>A pill-shaped bar over the placed element: its fill and its label inside.</summary>
+    private static void Bar(SceneObject back, float fraction, UiColor fill, string label)
     {
-        var back = Image(parent, name, Pill.Value, UiColor.FromBytes(15, 18, 24, 200));
-        UiRect.Of(back.Owner).Place(new(0, 0), size, offset);
-        var bar = Image(back.Owner, name + " Fill", null, fill);
-        var r = UiRect.Of(bar.Owner).Stretch();
-        r.Size = new Vector2(-6, -6);
+        back.Image(Pill.Value, UiColor.FromBytes(15, 18, 24, 200));
+        var bar = back.Child(back.Name + " Fill").Stretch(inset: 3).Image(null, fill);
         bar.FillMethod = UiFillMethod.Horizontal;
         bar.FillAmount = fraction;
-        Text(back.Owner, label, 16, UiColor.White, UiTextAlign.MiddleLeft, new(0, 0.5f), new(size.X - 20, size.Y), new(10, 0), new(0, 0.5f));
+        var size = UiRect.Of(back).Size;
+        back.Child(back.Name + " Label").Place(anchor: Anchor.Left, size: (size.X - 20, size.Y), offset: (10, 0)).Text(label, 16, UiColor.White, UiTextAlign.MiddleLeft);
     }
 
-    private static UiSlider Slider(SceneObject parent, Vector2 offset, Vector2 size, float value)
+    /// <summary>A slider over the placed element: a pill track, its fill and a round handle.</summary>
+    private static UiSlider Slider(SceneObject back, float value)
     {
-        var back = Image(parent, "Throttle", Pill.Value, UiColor.FromBytes(20, 24, 30, 210));
-        UiRect.Of(back.Owner).Place(new(0.5f, 0), size, offset, new(0.5f, 0));
-        var area = new SceneObject(parent.World, "Fill Area");
-        area.SetParent(back.Owner, keepWorldPose: false);
-        UiRect.Of(area).Stretch();
-        var fill = Image(area, "Fill", Pill.Value, Cyan);
-        UiRect.Of(fill.Owner).Stretch();
-        var handle = Image(area, "Handle", Circle.Value, UiColor.White);
-        UiRect.Of(handle.Owner).Place(new(0, 0.5f), new(26, 26), Vector2.Zero, new(0.5f, 0.5f));
-        var slider = back.Owner.Add<UiSlider>();
-        slider.FillRect = UiRect.Of(fill.Owner);
-        slider.HandleRect = UiRect.Of(handle.Owner);
-        slider.SetValueQuietly(value);
-        return slider;
+        back.Image(Pill.Value, UiColor.FromBytes(20, 24, 30, 210));
+        var area = back.Child("Fill Area").Stretch();
+        var fill = area.Child("Fill").Stretch();
+        fill.Image(Pill.Value, Cyan);
+        var handle = area.Child("Handle").Place(anchor: Anchor.Left, size: (26, 26), pivot: Anchor.Centre);
+        handle.Image(Circle.Value, UiColor.White);
+        return back.Add<UiSlider>(slider =>
+        {
+            slider.FillRect = UiRect.Of(fill);
+            slider.HandleRect = UiRect.Of(handle);
+            slider.SetValueQuietly(value);
+        });
     }
 
-    private static UiImage Image(SceneObject parent, string name, Sprite? sprite, UiColor color)
-    {
-        var o = new SceneObject(parent.World, name);
-        o.SetParent(parent, keepWorldPose: false);
-        var image = o.Add<UiImage>();
-        image.Sprite = sprite;
-        image.Color = color;
-        return image;
-    }
+    private static UiImage Image(this SceneObject obj, Sprite? sprite, UiColor color) =>
+        obj.Add<UiImage>(image =>
+        {
+            image.Sprite = sprite;
+            image.Color = color;
+        });
 
-    private static UiText Text(SceneObject parent, string text, float size, UiColor Color, UiTextAlign align, Vector2 anchor, Vector2 box, Vector2 offset, Vector2? pivot = null)
-    {
-        var o = new SceneObject(parent.World, "Text " + text);
-        o.SetParent(parent, keepWorldPose: false);
-        UiRect.Of(o).Place(anchor, box, offset, pivot ?? anchor);
-        var t = o.Add<UiText>();
-        t.Text = text;
-        t.FontSize = size;
-        t.Color = Color;
-        t.Alignment = align;
-        t.Wrap = false;
-        t.AcceptsPointer = false;
-        return t;
-    }
+    /// <summary>A single line of text that lets the pointer through.</summary>
+    private static UiText Text(this SceneObject obj, string text, float size, UiColor color, UiTextAlign align = UiTextAlign.MiddleCenter) =>
+        obj.Add<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = size;
+            t.Color = color;
+            t.Alignment = align;
+            t.Wrap = false;
+            t.AcceptsPointer = false;
+        });
 }

@@ -22,6 +22,7 @@ internal static class CommandLine
           --data-dir PATH      keep saved games and settings in PATH
           --maker-host HOST    load the catalogue and drones from HOST over HTTPS instead of
                                the content server the game runs on 127.0.0.1
+          --cloud-account NAME sign in to the cloud saved game as NAME (signed out without it)
           --fixed-step         every frame advances 1/60 s of time (reproducible runs)
           --headless           no window, display or GPU: fixed 1/60 s steps as fast as they run, no sound,
                                the UI laid out at --size; needs --frames or --script (it ends with the script)
@@ -104,6 +105,15 @@ internal static class CommandLine
                 case "--drone":
                     if (!TryValue(args, ref i, out string d, out error)) return null;
                     drone = d;
+                    break;
+                case "--cloud-account":
+                    if (!TryValue(args, ref i, out string account, out error)) return null;
+                    if (string.IsNullOrWhiteSpace(account))
+                    {
+                        error = "--cloud-account needs an account name";
+                        return null;
+                    }
+                    options.CloudAccount = account;
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, out string size, out error)) return null;

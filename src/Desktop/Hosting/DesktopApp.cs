@@ -113,8 +113,8 @@ internal sealed class DesktopApp
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
         Input = new DesktopInput();
-        World.Scenes.Register(DemoScene.Name, scene => DemoScene.Build(scene, World));
-        Ui = new UiDrawer(Fonts);
+        World.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        Ui = new UiDrawer(Fonts, Drawer.Pictures);
         Drawer.AddOverlay(Ui);
         Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Host.Platform.Host.Adverts, Host.Platform.Toasts));
         Setup?.Invoke(this);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine.Audio;
 using DroneGame.Game.Hosting;
 using DroneGame.Game.Hosting.Scripts;
+using DroneGame.Platform.Cloud;
 
 namespace DroneGame.Desktop.Hosting;
 
@@ -12,10 +13,19 @@ internal static class GameOptions
     {
         DataDir = o.DataDir,
         MakerHost = o.MakerHost,
+        Cloud = Cloud(o.CloudAccount),
         Audio = audio,
         ScreenSize = new Vector2(o.Width, o.Height),
         RestartEndsRun = restartEndsRun,
     };
+
+    /// <summary>Signed in as the account named on the command line, else signed out.</summary>
+    private static CloudSettings Cloud(string? account)
+    {
+        var cloud = new CloudSettings();
+        if (account is not null) cloud.SignInAs(account);
+        return cloud;
+    }
 
     public static RunOptions ForRun(DesktopOptions o, GameScript? script, bool endWhenScriptEnds) => new()
     {

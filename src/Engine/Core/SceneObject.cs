@@ -9,9 +9,10 @@ public sealed class SceneObject
 {
     internal const string DefaultTag = "Untagged";
 
-    private readonly List<SceneObject> _children = new();
+    private readonly ObjectList _children = new(ObjectListKind.Sibling);
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private string _tag = DefaultTag;
 
     public SceneObject(World world, string name = "Object")
     {
@@ -22,15 +23,34 @@ public sealed class SceneObject
 
     public World World { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = DefaultTag;
+
+    /// <summary>The object's one tag, compared exactly; the world finds live objects by it without a scan.</summary>
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            value ??= DefaultTag;
+            if (value == _tag) return;
+            var old = _tag;
+            _tag = value;
+            if (IsLive) World.Retag(this, old);
+        }
+    }
+
     public int Layer { get; set; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
-    internal List<SceneObject> ChildList => _children;
+    internal ObjectList ChildList => _children;
     internal List<Component> ComponentList => _components;
+
+    // Places in the world's lists (live objects, the tag's bucket, the parent's children or the roots), so
+    // that leaving them needs no search; and the order in which the object came alive.
+    internal int LivePlace = -1, TagPlace = -1, SiblingPlace = -1;
+    internal long LiveSequence;
 
     /// <summary>The scene this live object belongs to; null once kept across loads.</summary>
     internal Scene? OwnerScene { get; set; }
@@ -75,9 +95,36 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Adds a component with its settings in one expression: <paramref name="settings"/> runs on the attached
+    /// component before its creation and enable hooks, so those hooks already see the settings.
+    /// </summary>
+    public T Add<T>(Action<T> settings) where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var component = new T();
+        component.Attach(this);
+        settings(component);
+        AddAttached(component);
+        return component;
+    }
+
+    /// <summary>A new object under this one, at its local origin; it joins the world with this object.</summary>
+    public SceneObject Child(string name)
+    {
+        var child = new SceneObject(World, name);
+        child.SetParent(this, keepWorldPose: false);
+        return child;
+    }
+
     internal void AddExisting(Component component)
     {
         component.Attach(this);
+        AddAttached(component);
+    }
+
+    private void AddAttached(Component component)
+    {
         _components.Add(component);
         if (IsLive && ActiveInHierarchyCache) World.WakeComponent(component);
     }

@@ -1,13 +1,20 @@
 namespace DroneGame.Engine;
 
-/// <summary>A loaded scene: a name and its top-level objects. A scene builder fills it.</summary>
+/// <summary>A loaded scene: a name, its world and its top-level objects. A scene builder fills it.</summary>
 public sealed class Scene
 {
-    internal readonly List<SceneObject> Roots = new();
+    internal readonly ObjectList Roots = new(ObjectListKind.Sibling);
 
-    internal Scene(string name) => Name = name;
+    internal Scene(World world, string name)
+    {
+        World = world;
+        Name = name;
+    }
 
     public string Name { get; }
+
+    /// <summary>The world the scene is built in and loaded into.</summary>
+    public World World { get; }
 
     public IReadOnlyList<SceneObject> RootObjects => Roots;
 
@@ -17,5 +24,13 @@ public sealed class Scene
         if (root.Parent is not null) throw new ArgumentException("only top-level objects belong to a scene", nameof(root));
         if (root.IsLive) throw new ArgumentException("the object is already live", nameof(root));
         if (!Roots.Contains(root)) Roots.Add(root);
+    }
+
+    /// <summary>A new top-level object of the scene being built.</summary>
+    public SceneObject Root(string name)
+    {
+        var root = new SceneObject(World, name);
+        Roots.Add(root);
+        return root;
     }
 }

@@ -10,7 +10,7 @@ public sealed class SceneManager
     internal SceneManager(World world)
     {
         _world = world;
-        Active = new Scene("");
+        Active = new Scene(world, "");
     }
 
     /// <summary>Frames an asynchronous load takes before it swaps, so its progress can be shown.</summary>
@@ -66,7 +66,7 @@ public sealed class SceneManager
     private void Swap(string name)
     {
         _world.UnloadScene(Active);
-        var scene = new Scene(name);
+        var scene = new Scene(_world, name);
         Active = scene;
         _builders[name](scene);
         _world.BringSceneAlive(scene);

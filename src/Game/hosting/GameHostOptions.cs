@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Game.Services;
+using DroneGame.Platform.Cloud;
 using DroneGame.Platform.Device;
 
 namespace DroneGame.Game.Hosting;
@@ -14,6 +15,9 @@ public sealed class GameHostOptions
 
     /// <summary>The maker's content host (HTTPS); null starts the local content server in-process.</summary>
     public string? MakerHost { get; init; }
+
+    /// <summary>The cloud stand-in's account, answers and failures; null plays signed out.</summary>
+    public CloudSettings? Cloud { get; init; }
 
     /// <summary>The folder the local content server serves; null finds the shipped one.</summary>
     public string? ContentFolder { get; init; }

@@ -7,11 +7,7 @@ public static class GameScenes
 {
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(SceneNames.Lobby, scene => LobbyScene.Build(world, scene));
-        foreach (var name in SceneNames.PlayScenes)
-        {
-            var sceneName = name;
-            world.Scenes.Register(sceneName, scene => PlayScene.Build(world, scene, sceneName));
-        }
+        world.Scenes.Register(SceneNames.Lobby, LobbyScene.Build);
+        foreach (var name in SceneNames.PlayScenes) world.Scenes.Register(name, PlayScene.Build);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
@@ -15,75 +14,65 @@ public static partial class LobbyScene
     private static readonly UiColor ButtonFace = new(0.95f, 0.62f, 0.1f, 1f);
 
     /// <summary>The catalogue requester, the loader with its overlay and prompt, and the inactive data-manager object.</summary>
-    static partial void AddLaunchData(World world, Scene scene)
+    static partial void AddLaunchData(Scene scene)
     {
-        var requester = new SceneObject(world, "APIManager") { Tag = APIManager.ObjectTag };
+        var requester = scene.Root("APIManager");
+        requester.Tag = APIManager.ObjectTag;
         requester.Add<APIManager>();
-        scene.Add(requester);
 
         // The store and the hand-over; the loader activates it once the drones have arrived.
-        var managerMain = new SceneObject(world, "ManagerMain") { Tag = manager.ObjectTag };
+        var managerMain = scene.Root("ManagerMain");
+        managerMain.Tag = manager.ObjectTag;
         managerMain.Add<manager>();
         managerMain.Add<NewSavedGamesManager>();
         managerMain.SetActive(false);
-        scene.Add(managerMain);
 
-        var loaderObject = new SceneObject(world, "ResourceManager");
-        ResourceManager loader = loaderObject.Add<ResourceManager>();
-        loader.DataManager = managerMain;
-        AddLoaderOverlay(world, loaderObject, loader);
-        AddNoInternetPrompt(world, loaderObject);
-        scene.Add(loaderObject);
+        var loaderObject = scene.Root("ResourceManager");
+        ResourceManager loader = loaderObject.Add<ResourceManager>(l => l.DataManager = managerMain);
+        AddLoaderOverlay(loaderObject, loader);
+        AddNoInternetPrompt(loaderObject);
     }
 
-    private static void AddLoaderOverlay(World world, SceneObject parent, ResourceManager loader)
+    private static void AddLoaderOverlay(SceneObject parent, ResourceManager loader)
     {
-        SceneObject canvas = Canvas(world, "LoaderCanvas", parent, sortOrder: 50);
-        UiKit.Image(UiKit.Child(canvas, "Shade"), OverlayShade).Rect.Stretch();
+        SceneObject canvas = parent.Child("LoaderCanvas").AsCanvas(sortOrder: 50);
+        canvas.Child("Shade").Stretch().Image(OverlayShade);
+        canvas.Child("Title").Place(anchor: Anchor.Centre, size: (900, 70), offset: (0, 110)).Label("LOADING DRONES", 44f);
 
-        UiKit.Label(canvas, "Title", "LOADING DRONES", 44f, new Vector2(0.5f, 0.5f), new Vector2(900, 70), new Vector2(0, 110));
+        SceneObject bar = canvas.Child("LoadingBar").Place(anchor: Anchor.Centre, size: (900, 34));
+        bar.Image(BarBack);
+        UiImage fill = bar.Child("Fill").Stretch().Image(BarFill);
+        loader.loadingSlider = bar.Add<UiSlider>(slider =>
+        {
+            slider.Interactable = false;
+            slider.FillRect = fill.Rect;
+            slider.Value = 0f;
+        });
 
-        UiImage barBack = UiKit.Image(UiKit.Child(canvas, "LoadingBar"), BarBack);
-        barBack.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 34), Vector2.Zero);
-        UiSlider slider = barBack.Owner.Add<UiSlider>();
-        slider.Interactable = false;
-        UiImage fill = UiKit.Image(UiKit.Child(barBack.Owner, "Fill"), BarFill);
-        fill.Rect.Stretch();
-        slider.FillRect = fill.Rect;
-        slider.Value = 0f;
-        loader.loadingSlider = slider;
-
-        loader.loadingText = UiKit.Label(canvas, "Percent", "[0%]", 36f, new Vector2(0.5f, 0.5f), new Vector2(400, 60), new Vector2(0, -70));
+        loader.loadingText = canvas.Child(nameof(ResourceManager.loadingText)).Place(anchor: Anchor.Centre, size: (400, 60), offset: (0, -70))
+            .Label("[0%]", 36f);
         loader.LoaderCanvas = canvas;
         canvas.SetActive(false);
     }
 
-    private static void AddNoInternetPrompt(World world, SceneObject parent)
+    private static void AddNoInternetPrompt(SceneObject parent)
     {
-        var viewObject = new SceneObject(world, "Resource_View");
-        viewObject.SetParent(parent, keepWorldPose: false);
+        SceneObject viewObject = parent.Child("Resource_View");
         Resource_View view = viewObject.Add<Resource_View>();
 
-        SceneObject prompt = Canvas(world, "NoInternetPrompt", viewObject, sortOrder: 60);
-        UiKit.Image(UiKit.Child(prompt, "Shade"), OverlayShade).Rect.Stretch();
-        UiKit.Label(prompt, "Title", "NO INTERNET CONNECTION", 52f, new Vector2(0.5f, 0.5f), new Vector2(1200, 80), new Vector2(0, 140));
-        UiKit.Label(prompt, "Message", "The drones could not be loaded. Check the connection and try again.", 30f,
-            new Vector2(0.5f, 0.5f), new Vector2(1200, 90), new Vector2(0, 40));
+        SceneObject prompt = viewObject.Child("NoInternetPrompt").AsCanvas(sortOrder: 60);
+        prompt.Child("Shade").Stretch().Image(OverlayShade);
+        prompt.Child("Title").Place(anchor: Anchor.Centre, size: (1200, 80), offset: (0, 140)).Label("NO INTERNET CONNECTION", 52f);
+        prompt.Child("Message").Place(anchor: Anchor.Centre, size: (1200, 90), offset: (0, 40))
+            .Label("The drones could not be loaded. Check the connection and try again.", 30f);
 
-        UiImage face = UiKit.Image(UiKit.Child(prompt, "RetryButton"), ButtonFace);
-        face.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(360, 96), new Vector2(0, -110));
-        UiButton retry = face.Owner.Add<UiButton>();
+        SceneObject face = prompt.Child("RetryButton").Place(anchor: Anchor.Centre, size: (360, 96), offset: (0, -110));
+        face.Image(ButtonFace);
+        UiButton retry = face.Add<UiButton>();
         retry.OnClick.Add(BoundAction.Call(view, nameof(Resource_View.Retry)));
-        UiKit.Label(face.Owner, "Label", "RETRY", 40f, new Vector2(0.5f, 0.5f), new Vector2(360, 96), Vector2.Zero).AcceptsPointer = false;
+        face.Child("Label").Place(anchor: Anchor.Centre, size: (360, 96)).Label("RETRY", 40f).AcceptsPointer = false;
 
         view.NoInternetPrompt = prompt;
         prompt.SetActive(false);
-    }
-
-    private static SceneObject Canvas(World world, string name, SceneObject parent, int sortOrder)
-    {
-        SceneObject canvas = UiKit.Canvas(world, name, sortOrder);
-        canvas.SetParent(parent, keepWorldPose: false);
-        return canvas;
     }
 }

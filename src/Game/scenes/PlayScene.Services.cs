@@ -1,34 +1,35 @@
 using System.Numerics;
 using DroneGame.Engine;
+using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Scenes.Services;
+using DroneGame.Game.Services;
 
 namespace DroneGame.Game.Scenes;
 
 public static partial class PlayScene
 {
+    private static readonly UiColor LobbyFace = new(0.06f, 0.55f, 0.85f, 1f);
+
     /// <summary>
     /// The play scene's own host bridge and settings panel, its music, the main camera (the world places it)
     /// and, until the game is built, the scene's name and a way back to the lobby.
     /// </summary>
-    static partial void AddSceneServices(World world, Scene scene, string sceneName)
+    static partial void AddSceneServices(Scene scene)
     {
-        AppServiceObjects.Bridge(world, scene);
-        var settings = SettingsPanelObjects.Build(world, scene, withServerTrigger: false);
-        AppServiceObjects.Music(world, scene, "GamePlay");
+        AppServiceObjects.Bridge(scene);
+        var settings = SettingsPanelObjects.Build(scene, withServerTrigger: false);
+        AppServiceObjects.Music(scene, "GamePlay");
 
-        var camera = new SceneObject(world, "Main Camera");
+        var camera = scene.Root("Main Camera");
         camera.Transform.Position = new Vector3(0, 4, -12);
         camera.Transform.LookAt(new Vector3(0, 1, 0));
-        var view = camera.Add<Camera>();
-        view.IsMain = true;
-        camera.Add<Engine.Audio.SoundListener>();
-        scene.Add(camera);
+        camera.Add<Camera>(view => view.IsMain = true);
+        camera.Add<SoundListener>();
 
-        var title = UiKit.Label(settings.Canvas, "SceneName", sceneName, 56, new Vector2(0.5f, 1f), new Vector2(900, 90), new Vector2(0, -40));
-        title.Color = UiKit.TextColor;
-        var back = UiKit.Button(settings.Canvas, "LobbyButton", "LOBBY", new Vector2(0f, 1f), new Vector2(240, 90), new Vector2(30, -30), new UiColor(0.06f, 0.55f, 0.85f, 1f));
-        back.OnClick.AddCall(back.Owner.Add<Game.Services.sceneManager>(), nameof(Game.Services.sceneManager.SceneSwitch), SceneNames.Lobby);
+        settings.Canvas.Child("SceneName").Place(anchor: Anchor.Top, size: (900, 90), offset: (0, -40)).Label(scene.Name, 56);
+        var back = settings.Canvas.Child("LobbyButton").Place(anchor: Anchor.TopLeft, size: (240, 90), offset: (30, -30)).Button("LOBBY", LobbyFace);
+        back.OnClick.AddCall(back.Owner.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);
     }
 }

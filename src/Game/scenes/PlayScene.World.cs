@@ -7,16 +7,15 @@ namespace DroneGame.Game.Scenes;
 public static partial class PlayScene
 {
     /// <summary>The scene's world (city by day, city by night, or the room), with the main camera placed to show its start area.</summary>
-    static partial void AddWorld(World world, Scene scene, string sceneName)
+    static partial void AddWorld(Scene scene)
     {
-        var root = new SceneObject(world, "World");
-        scene.Add(root);
-        var view = sceneName switch
+        var root = scene.Root("World");
+        var view = scene.Name switch
         {
             SceneNames.Aurelin => CityWorld.BuildDay(root),
             SceneNames.NightMode => CityWorld.BuildNight(root),
             SceneNames.ARScene => RoomWorld.Build(root),
-            _ => throw new ArgumentOutOfRangeException(nameof(sceneName), sceneName, "not a play scene"),
+            _ => throw new ArgumentOutOfRangeException(nameof(scene), scene.Name, "not a play scene"),
         };
         AimMainCamera(scene, view);
     }

@@ -5,19 +5,19 @@ namespace DroneGame.Game.Scenes;
 /// <summary>A play scene ("Aurelin", "NightMode", "ARScene"), built in code; each part adds its objects in a file of its own.</summary>
 public static partial class PlayScene
 {
-    public static void Build(World world, Scene scene, string sceneName)
+    public static void Build(Scene scene)
     {
-        AddSceneServices(world, scene, sceneName);
-        AddWorld(world, scene, sceneName);
-        AddGameplay(world, scene, sceneName);
+        AddSceneServices(scene);
+        AddWorld(scene);
+        AddGameplay(scene);
     }
 
     /// <summary>The scene's own host bridge and settings panel.</summary>
-    static partial void AddSceneServices(World world, Scene scene, string sceneName);
+    static partial void AddSceneServices(Scene scene);
 
     /// <summary>Ground, buildings, sky and lights.</summary>
-    static partial void AddWorld(World world, Scene scene, string sceneName);
+    static partial void AddWorld(Scene scene);
 
     /// <summary>The drone, enemies, HUD and the rest of play.</summary>
-    static partial void AddGameplay(World world, Scene scene, string sceneName);
+    static partial void AddGameplay(Scene scene);
 }

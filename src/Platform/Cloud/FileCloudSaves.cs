@@ -28,30 +28,28 @@ public sealed class FileCloudSaves : ICloudSaves
         _authenticated = settings.AuthenticatedAtStart && settings.Account != null;
     }
 
-    /// <summary>A cloud save whose callbacks run on the world's main thread.</summary>
-    public static FileCloudSaves ForWorld(World world, DataFolder folder, CloudSettings settings) =>
-        new(folder, settings, world.PostToMainThread);
+    /// <summary>A cloud save whose callbacks run on the world's main thread, each <see cref="CloudSettings.AnswerFrames"/> frames later.</summary>
+    public static FileCloudSaves ForWorld(World world, DataFolder folder, CloudSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(settings);
+        return new(folder, settings, answer => PostAfterFrames(world, settings.AnswerFrames, answer));
+    }
+
+    // Work posted while the queue drains waits for the next frame, so each posting is one frame.
+    private static void PostAfterFrames(World world, int frames, Action answer)
+    {
+        if (frames <= 1)
+            world.PostToMainThread(answer);
+        else
+            world.PostToMainThread(() => PostAfterFrames(world, frames - 1, answer));
+    }
 
     public CloudSettings Settings { get; }
 
     public bool IsAuthenticated => _authenticated;
 
     public string? DisplayName => _authenticated ? Settings.Account?.DisplayName : null;
-
-    /// <summary>Signs the player in with the account from now on (the account's folder holds its saves).</summary>
-    public void SignInAs(CloudAccount account)
-    {
-        Settings.Account = account ?? throw new ArgumentNullException(nameof(account));
-        Settings.SignInResult = SignInStatus.Success;
-        _authenticated = true;
-    }
-
-    /// <summary>Signs the player out; a later sign-in is refused (canceled).</summary>
-    public void SignOut()
-    {
-        Settings.Account = null;
-        _authenticated = false;
-    }
 
     public void Authenticate(Action<SignInStatus> done)
     {
@@ -182,7 +180,9 @@ public sealed class FileCloudSaves : ICloudSaves
     private static bool Beats(StoredCopy candidate, StoredCopy current, ConflictResolution strategy) => strategy switch
     {
         ConflictResolution.MostRecentlySaved => candidate.savedTicks > current.savedTicks,
-        _ => candidate.playedMs > current.playedMs,
+        // On equal played time the copy saved later wins, so of two commits made at one moment the second counts.
+        _ => candidate.playedMs > current.playedMs
+             || (candidate.playedMs == current.playedMs && candidate.savedTicks > current.savedTicks),
     };
 
     private CloudStatus CommitNow(CloudSave save, CloudSaveUpdate update, byte[] data)
@@ -202,6 +202,8 @@ public sealed class FileCloudSaves : ICloudSaves
                 savedTicks = _utcNow().Ticks,
                 data = Convert.ToBase64String(data),
             };
+            if (copy.RangeError() != null)
+                return CloudStatus.InternalError; // stored, it could never be opened again
             // Overtaken since it was opened: keep it beside the save for the next open to settle.
             string path = current == save.Version ? MainPath(save.Name) : CopyPath(save.Name, Guid.NewGuid().ToString("N"));
             WriteCopy(path, copy);
@@ -215,7 +217,13 @@ public sealed class FileCloudSaves : ICloudSaves
 
     private string CopyPath(string name, string tag) => Path.Combine(AccountFolder, name + ".copy-" + tag + Extension);
 
-    private static StoredCopy? ReadCopy(string path) => JsonRecords.Read<StoredCopy>(LocalFiles.ReadAllText(path));
+    /// <summary>The copy in the file, or null when there is none; a copy that does not fit raises <see cref="JsonReadException"/>.</summary>
+    private static StoredCopy? ReadCopy(string path)
+    {
+        StoredCopy? copy = JsonRecords.Read<StoredCopy>(LocalFiles.ReadAllText(path));
+        string? error = copy?.RangeError();
+        return error == null ? copy : throw new JsonReadException($"{Path.GetFileName(path)}: {error}.");
+    }
 
     private static void WriteCopy(string path, StoredCopy copy) => LocalFiles.WriteAllText(path, JsonRecords.Write(copy));
 }

@@ -36,23 +36,40 @@ public sealed class UiRect : Component
         set => Transform.LocalPosition = new Vector3(value.X, value.Y, Transform.LocalPosition.Z);
     }
 
-    /// <summary>Fills the parent: anchors at the corners, no extra size, no offset.</summary>
-    public UiRect Stretch()
+    /// <summary>Fills the parent, <paramref name="inset"/> canvas units in from each edge (negative reaches out); pivot at the centre, no offset.</summary>
+    public UiRect Stretch(float inset = 0f) => Span(Anchor.BottomLeft, Anchor.TopRight, inset);
+
+    /// <summary>
+    /// Covers the part of the parent between two anchor points (<paramref name="from"/> the bottom-left one),
+    /// <paramref name="inset"/> canvas units in from each edge; pivot at the centre, no offset.
+    /// </summary>
+    public UiRect Span(Anchor from, Anchor to, float inset = 0f)
     {
-        AnchorMin = Vector2.Zero;
-        AnchorMax = Vector2.One;
-        Size = Vector2.Zero;
+        if (from.X > to.X || from.Y > to.Y)
+            throw new ArgumentException($"'{Owner.Name}': the span's first anchor {from} lies above or right of its second {to}", nameof(from));
+        if (!float.IsFinite(inset)) throw new ArgumentOutOfRangeException(nameof(inset), $"'{Owner.Name}': the inset is {inset}");
+        AnchorMin = from.ToVector2();
+        AnchorMax = to.ToVector2();
+        Pivot = Anchor.Centre.ToVector2();
+        Size = new Vector2(-2f * inset);
         Offset = Vector2.Zero;
         return this;
     }
 
-    /// <summary>Anchors and pivot at one point of the parent (0-1), with a fixed size and an offset.</summary>
-    public UiRect Place(Vector2 anchor, Vector2 size, Vector2 offset, Vector2? pivot = null)
+    /// <summary>
+    /// A fixed-size element hung at an anchor point of its parent: its pivot (the same point of itself unless
+    /// given) sits on that point, moved by <paramref name="offset"/> canvas units (x right, y up).
+    /// </summary>
+    public UiRect Place(Anchor anchor, (float Width, float Height) size, (float X, float Y) offset = default, Anchor? pivot = null)
     {
-        AnchorMin = AnchorMax = anchor;
-        Pivot = pivot ?? anchor;
-        Size = size;
-        Offset = offset;
+        if (!(size.Width >= 0f) || !(size.Height >= 0f) || float.IsInfinity(size.Width) || float.IsInfinity(size.Height))
+            throw new ArgumentOutOfRangeException(nameof(size), $"'{Owner.Name}': a size is never negative; got {size}");
+        if (!float.IsFinite(offset.X) || !float.IsFinite(offset.Y))
+            throw new ArgumentOutOfRangeException(nameof(offset), $"'{Owner.Name}': the offset is {offset}");
+        AnchorMin = AnchorMax = anchor.ToVector2();
+        Pivot = (pivot ?? anchor).ToVector2();
+        Size = new Vector2(size.Width, size.Height);
+        Offset = new Vector2(offset.X, offset.Y);
         return this;
     }
 

@@ -16,7 +16,7 @@ internal static class SettingSteps
 {
     public const string ServerHelp = "up, down, error500, notfound, notjson, nodate, empty, missing ASSET";
     public const string HostHelp = "catalogue yes|no, free-coins N|none, adverts on|off, advert-seconds S, reward yes|no|none";
-    public const string CloudHelp = "signed-in NAME (the account, its folder and name), signed-out, fail open|read|commit";
+    public const string CloudHelp = "signed-in NAME (the account's display name), signed-out, fail open|read|commit";
     public const string DeviceHelp = "ar supported|unsupported|install|hold|release, install ok|fail, camera granted|denied|denied-forever, camera-answer grant|deny";
 
     /// <summary>The applier for the step's words, or throws <see cref="FormatException"/> with the reason.</summary>
@@ -110,32 +110,30 @@ internal static class SettingSteps
     {
         switch (w.Count == 0 ? "" : w[0])
         {
-            case "signed-in" when w.Count == 2:
-                if (!IsAccountName(w[1]))
-                    throw new FormatException($"a cloud account name uses letters, digits, '-', '_' and '.' only, not '{w[1]}'");
-                string name = w[1];
+            case "signed-in" when w.Count >= 2:
+                string name = string.Join(' ', w.Skip(1));
                 return p =>
                 {
-                    p.Cloud.SignInAs(new CloudAccount(name, name));
+                    p.Cloud.Settings.SignInAs(name);
                     return null;
                 };
             case "signed-out" when w.Count == 1:
                 return static p =>
                 {
-                    p.Cloud.SignOut();
+                    p.Cloud.Settings.SignOut();
                     return null;
                 };
             case "fail" when w.Count == 2:
-                Action<CloudSettings> fail = w[1] switch
+                CloudRequest request = w[1] switch
                 {
-                    "open" => static s => s.OpenResult = CloudStatus.NetworkError,
-                    "read" => static s => s.ReadResult = CloudStatus.NetworkError,
-                    "commit" => static s => s.CommitResult = CloudStatus.NetworkError,
+                    "open" => CloudRequest.Open,
+                    "read" => CloudRequest.Read,
+                    "commit" => CloudRequest.Commit,
                     _ => throw Bad("cloud", CloudHelp),
                 };
                 return p =>
                 {
-                    fail(p.Cloud.Settings);
+                    p.Cloud.Settings.Fail(request);
                     return null;
                 };
             default:
@@ -193,15 +191,6 @@ internal static class SettingSteps
         double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s <= 3600
             ? s
             : throw new FormatException($"'host advert-seconds' takes seconds from 0 to 3600, not '{value}'");
-
-    private static bool IsAccountName(string name)
-    {
-        if (name.Length is 0 or > 100 || name[0] == '.') return false;
-        foreach (char c in name)
-            if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.'))
-                return false;
-        return true;
-    }
 
     private static FormatException Bad(string verb, string help) => new($"'{verb}' takes one of: {help}");
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.UI;
@@ -12,70 +11,53 @@ internal static class AppServiceObjects
     /// <summary>The scene object the host addresses its callbacks to.</summary>
     public const string BridgeObjectName = "androidCodes";
 
-    public static androidCodes Bridge(World world, Scene scene)
-    {
-        var obj = new SceneObject(world, BridgeObjectName);
-        var bridge = obj.Add<androidCodes>();
-        scene.Add(obj);
-        return bridge;
-    }
+    private static readonly UiColor Backdrop = new(0.03f, 0.05f, 0.09f, 1f);
 
-    public static AudioManager Audio(World world, Scene scene)
+    public static androidCodes Bridge(Scene scene) => scene.Root(BridgeObjectName).Add<androidCodes>();
+
+    public static AudioManager Audio(Scene scene)
     {
-        var obj = new SceneObject(world, "AudioManager");
+        var obj = scene.Root("AudioManager");
         var provider = obj.Add<AudioProvider>();
-        if (world.Services.TryGet<GameSounds>() is { } sounds)
+        if (scene.World.Services.TryGet<GameSounds>() is { } sounds)
         {
             foreach (soundLibrary library in sounds.Effects)
                 provider.SoundLibraries.Add(new soundLibrary { audioName = library.audioName, audioClips = library.audioClips });
             provider.musicLibraries.AddRange(sounds.Music);
         }
-        var manager = obj.Add<AudioManager>();
-        manager.audioProvider = provider;
-
-        var effects = UiKit.Child(obj, "Effects 2D");
-        manager.audioSource2D = effects.Add<SoundSource>();
-        manager.audioSource2D.Channel = MixerChannel.Effects;
-
-        var music = UiKit.Child(obj, "Music");
-        manager.audioSourceBG = music.Add<SoundSource>();
-        manager.audioSourceBG.Channel = MixerChannel.Music;
-        manager.audioSourceBG.Loop = true;
-        manager.audioSourceBG.Volume = 0.6f;
-        scene.Add(obj);
+        var manager = obj.Add<AudioManager>(m => m.audioProvider = provider);
+        manager.audioSource2D = obj.Child("Effects 2D").Add<SoundSource>(source => source.Channel = MixerChannel.Effects);
+        manager.audioSourceBG = obj.Child("Music").Add<SoundSource>(source =>
+        {
+            source.Channel = MixerChannel.Music;
+            source.Loop = true;
+            source.Volume = 0.6f;
+        });
         return manager;
     }
 
     /// <summary>The loader with its overlay (hidden until a load runs): a dark screen, the bar and the percentage.</summary>
-    public static SceneLoader Loader(World world, Scene scene)
+    public static SceneLoader Loader(Scene scene)
     {
-        var obj = new SceneObject(world, "SceneLoader");
+        var obj = scene.Root("SceneLoader");
         var loader = obj.Add<SceneLoader>();
 
-        var canvas = UiKit.Canvas(world, "LoadingCanvas", sortOrder: 100);
-        canvas.SetParent(obj, keepWorldPose: false);
-        var screen = UiKit.Child(canvas, "Backdrop");
-        UiRect.Of(screen).Stretch();
-        UiKit.Image(screen, new UiColor(0.03f, 0.05f, 0.09f, 1f));
-        UiKit.Label(canvas, "Title", "LOADING", 64, new Vector2(0.5f, 0.5f), new Vector2(900, 90), new Vector2(0, 110));
-        var bar = UiKit.Slider(canvas, "LoadingBar", new Vector2(0.5f, 0.5f), new Vector2(900, 44), Vector2.Zero, 0, 1, 0);
+        var canvas = obj.Child("LoadingCanvas").AsCanvas(sortOrder: 100);
+        canvas.Child("Backdrop").Stretch().Image(Backdrop);
+        canvas.Child("Title").Place(anchor: Anchor.Centre, size: (900, 90), offset: (0, 110)).Label("LOADING", 64);
+        var bar = canvas.Child("LoadingBar").Place(anchor: Anchor.Centre, size: (900, 44)).Slider(0, 1, 0);
         bar.Interactable = false;
-        var percent = UiKit.Label(canvas, "Percent", LoadProgressText.ForPercent(0), 44, new Vector2(0.5f, 0.5f), new Vector2(400, 70), new Vector2(0, -80));
+        var percent = canvas.Child(nameof(SceneLoader.percentText)).Place(anchor: Anchor.Centre, size: (400, 70), offset: (0, -80))
+            .Label(LoadProgressText.ForPercent(0), 44);
         percent.Color = UiKit.Accent;
 
         loader.loadingcanvas = canvas;
         loader._loaderView = bar;
         loader.percentText = percent;
         canvas.SetActive(false);
-        scene.Add(obj);
         return loader;
     }
 
     /// <summary>Starts the scene's music track when the scene comes up.</summary>
-    public static void Music(World world, Scene scene, string track)
-    {
-        var obj = new SceneObject(world, "SceneMusic");
-        obj.Add<SceneMusic>().trackName = track;
-        scene.Add(obj);
-    }
+    public static void Music(Scene scene, string track) => scene.Root("SceneMusic").Add<SceneMusic>(music => music.trackName = track);
 }

@@ -19,7 +19,7 @@ public static class AirfieldBuilder
     /// </summary>
     public static SceneObject Runway(SceneObject root, Vector3 centre, float yaw, float length = 220f, float width = 12f, bool markedEdges = false)
     {
-        var runway = Child(root, "Runway");
+        var runway = root.Child("Runway");
         runway.Transform.Position = centre + new Vector3(0, 0.02f, 0);
         runway.Transform.Rotation = MathX.Euler(0, yaw, 0);
         var size = new Vector3(width, 0.04f, length);
@@ -31,7 +31,7 @@ public static class AirfieldBuilder
     /// <summary>The square hazard-striped pad a drone starts from (solid, tagged as ground).</summary>
     public static SceneObject LaunchPad(SceneObject root, Vector3 foot, float side = 8f)
     {
-        var pad = Child(root, "Launch Pad");
+        var pad = root.Child("Launch Pad");
         pad.Transform.Position = foot + new Vector3(0, 0.1f, 0);
         var size = new Vector3(side, 0.2f, side);
         Render(pad, TiledBox(size, new Vector2(side / 2f, side / 2f)), new Material(Rgba.White, texture: WorldTextures.Hazard()));
@@ -46,12 +46,12 @@ public static class AirfieldBuilder
         for (int i = 0; i < count; i++)
         {
             var foot = firstFoot + step * i;
-            var tank = Child(root, "Tank");
+            var tank = root.Child("Tank");
             tank.Transform.Position = foot + new Vector3(0, 2.5f, 0);
             tank.Transform.LocalScale = new Vector3(4f, 5f, 4f);
             Render(tank, Mesh.Cylinder, paint);
             Solid(tank, Vector3.One, MetalTag);
-            var top = Child(root, "Tank Top");
+            var top = root.Child("Tank Top");
             top.Transform.Position = foot + new Vector3(0, 5f, 0);
             top.Transform.LocalScale = new Vector3(4f, 1.2f, 4f);
             Render(top, Mesh.Sphere, paint);
@@ -61,7 +61,7 @@ public static class AirfieldBuilder
     /// <summary>A half-buried corrugated tube: the hangar, its length across its forward axis turned by <paramref name="yaw"/>.</summary>
     public static SceneObject Hangar(SceneObject root, Vector3 foot, float yaw)
     {
-        var hangar = Child(root, "Hangar");
+        var hangar = root.Child("Hangar");
         hangar.Transform.Position = foot;
         hangar.Transform.Rotation = MathX.Euler(90f, yaw, 0);
         hangar.Transform.LocalScale = new Vector3(12f, 22f, 12f);
@@ -74,7 +74,7 @@ public static class AirfieldBuilder
     /// <summary>An orange marker cone standing on <paramref name="foot"/>.</summary>
     public static SceneObject Cone(SceneObject root, Vector3 foot)
     {
-        var cone = Child(root, "Marker");
+        var cone = root.Child("Marker");
         cone.Transform.Position = foot + new Vector3(0, 0.6f, 0);
         cone.Transform.LocalScale = new Vector3(0.8f, 1.2f, 0.8f);
         Render(cone, Mesh.Cone, new Material(ConeOrange, ConeGlow));

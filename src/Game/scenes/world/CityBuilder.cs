@@ -19,7 +19,7 @@ public static class CityBuilder
         {
             var block = blocks[i];
             var size = block.Size;
-            var building = Child(root, "Building");
+            var building = root.Child("Building");
             building.Transform.Position = block.Foot + new Vector3(0, size.Y / 2, 0);
             building.Transform.Rotation = MathX.Euler(0, block.Yaw, 0);
             var key = (block.Seed, block.Wall, block.Style);
@@ -30,7 +30,7 @@ public static class CityBuilder
             Render(building, walls, look.LitWindowShare > 0f ? NightWalls(block, facade, lights, look) : new Material(Rgba.White, texture: facade));
             Solid(building, size, MetalTag);
 
-            var roof = Child(building, "Roof");
+            var roof = building.Child("Roof");
             roof.Transform.LocalPosition = new Vector3(0, size.Y / 2 + 0.3f, 0);
             roof.Transform.LocalScale = new Vector3(size.X * 0.96f, 0.6f, size.Z * 0.96f);
             Render(roof, Mesh.Box, new Material(block.Wall.Scaled(0.6f)));
@@ -51,23 +51,27 @@ public static class CityBuilder
 
     private static void AddBeacon(SceneObject building, Vector3 size, Material mastMaterial, float phase)
     {
-        var mast = Child(building, "Mast");
+        var mast = building.Child("Mast");
         mast.Transform.LocalPosition = new Vector3(size.X * 0.25f, size.Y / 2 + 3.5f, 0);
         mast.Transform.LocalScale = new Vector3(0.25f, 6f, 0.25f);
         Render(mast, Mesh.Cylinder, mastMaterial);
 
-        var beacon = Child(building, "Beacon");
+        var beacon = building.Child("Beacon");
         beacon.Transform.LocalPosition = new Vector3(size.X * 0.25f, size.Y / 2 + 6.8f, 0);
         beacon.Transform.LocalScale = new Vector3(0.7f);
         var beaconMaterial = new Material(Rgba.FromHex("#400000"), Rgba.FromHex("#FF2A1A"));
         Render(beacon, Mesh.Sphere, beaconMaterial);
-        var lamp = beacon.Add<Light>();
-        lamp.Kind = LightKind.Point;
-        lamp.Color = Rgba.FromHex("#FF3A20");
-        lamp.Range = 14f;
-        var blink = beacon.Add<BeaconBlink>();
-        blink.Material = beaconMaterial;
-        blink.Lamp = lamp;
-        blink.Phase = phase;
+        var lamp = beacon.Add<Light>(light =>
+        {
+            light.Kind = LightKind.Point;
+            light.Color = Rgba.FromHex("#FF3A20");
+            light.Range = 14f;
+        });
+        beacon.Add<BeaconBlink>(blink =>
+        {
+            blink.Material = beaconMaterial;
+            blink.Lamp = lamp;
+            blink.Phase = phase;
+        });
     }
 }

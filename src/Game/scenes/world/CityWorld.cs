@@ -127,13 +127,15 @@ public static class CityWorld
         PropBuilder.LightRow(root, StartPad + new Vector3(-4.3f, 0.3f, 4.3f), StartPad + new Vector3(4.3f, 0.3f, 4.3f), 2, green);
         props.StreetLamp(root, StartPad + new Vector3(-9f, 0f, -2f), 90f);
         props.StreetLamp(root, StartPad + new Vector3(9f, 0f, -2f), -90f);
-        var padLamp = Child(root, "Pad Floodlight");
+        var padLamp = root.Child("Pad Floodlight");
         padLamp.Transform.Position = StartPad + new Vector3(0f, 7f, -3f);
-        var flood = padLamp.Add<Light>();
-        flood.Kind = LightKind.Point;
-        flood.Color = Rgba.FromHex("#DDE8FF");
-        flood.Intensity = 1.2f;
-        flood.Range = 18f;
+        padLamp.Add<Light>(flood =>
+        {
+            flood.Kind = LightKind.Point;
+            flood.Color = Rgba.FromHex("#DDE8FF");
+            flood.Intensity = 1.2f;
+            flood.Range = 18f;
+        });
     }
 
     /// <summary>A street lamp at the street side of every city plot, its arm over the street.</summary>

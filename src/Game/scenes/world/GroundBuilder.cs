@@ -14,7 +14,7 @@ public static class GroundBuilder
     /// <summary>A square of ground, <paramref name="half"/> metres each way from the centre, its picture repeated <paramref name="tiles"/> times.</summary>
     public static SceneObject Field(SceneObject root, Texture texture, float half = 500f, float tiles = 120f, Rgba? tint = null)
     {
-        var ground = Child(root, "Ground");
+        var ground = root.Child("Ground");
         Render(ground, FlatSquare(half, tiles, "Ground"), new Material(tint ?? Rgba.White, texture: texture));
         Solid(ground, new Vector3(half * 2f, SolidDepth, half * 2f), GroundTag, new Vector3(0, -SolidDepth / 2f, 0));
         return ground;

@@ -30,13 +30,13 @@ public sealed class PropBuilder
     /// <summary>A round-crowned tree; <paramref name="variant"/> picks the leaf colour and shape.</summary>
     public SceneObject Tree(SceneObject root, Vector3 foot, float height, int variant)
     {
-        var tree = Child(root, "Tree");
+        var tree = root.Child("Tree");
         tree.Transform.Position = foot;
-        var trunk = Child(tree, "Trunk");
+        var trunk = tree.Child("Trunk");
         trunk.Transform.LocalPosition = new Vector3(0, height * 0.25f, 0);
         trunk.Transform.LocalScale = new Vector3(height * 0.08f, height * 0.5f, height * 0.08f);
         Render(trunk, Mesh.Cylinder, _bark);
-        var crown = Child(tree, "Crown");
+        var crown = tree.Child("Crown");
         bool pine = variant % 3 == 2;
         crown.Transform.LocalPosition = new Vector3(0, pine ? height * 0.6f : height * 0.65f, 0);
         crown.Transform.LocalScale = pine ? new Vector3(height * 0.4f, height * 0.75f, height * 0.4f) : new Vector3(height * 0.55f, height * 0.6f, height * 0.55f);
@@ -49,30 +49,32 @@ public sealed class PropBuilder
     public SceneObject StreetLamp(SceneObject root, Vector3 foot, float yaw)
     {
         const float height = 6f;
-        var lamp = Child(root, "Street Lamp");
+        var lamp = root.Child("Street Lamp");
         lamp.Transform.Position = foot;
         lamp.Transform.Rotation = MathX.Euler(0, yaw, 0);
-        var pole = Child(lamp, "Pole");
+        var pole = lamp.Child("Pole");
         pole.Transform.LocalPosition = new Vector3(0, height / 2f, 0);
         pole.Transform.LocalScale = new Vector3(0.18f, height, 0.18f);
         Render(pole, Mesh.Cylinder, _pole);
-        var arm = Child(lamp, "Arm");
+        var arm = lamp.Child("Arm");
         arm.Transform.LocalPosition = new Vector3(0, height - 0.1f, 0.7f);
         arm.Transform.LocalScale = new Vector3(0.12f, 0.12f, 1.5f);
         Render(arm, Mesh.Box, _pole);
-        var head = Child(lamp, "Head");
+        var head = lamp.Child("Head");
         head.Transform.LocalPosition = new Vector3(0, height - 0.25f, 1.35f);
         head.Transform.LocalScale = new Vector3(0.5f, 0.22f, 0.7f);
         Render(head, Mesh.Sphere, _lampHead);
         Solid(lamp, new Vector3(0.3f, height, 0.3f), MetalTag, new Vector3(0, height / 2f, 0));
         if (!LampsLit) return lamp;
 
-        var light = head.Add<Light>();
-        light.Kind = LightKind.Point;
-        light.Color = _lampColor;
-        light.Intensity = 1.4f;
-        light.Range = 16f;
-        var pool = Child(lamp, "Light Pool");
+        head.Add<Light>(light =>
+        {
+            light.Kind = LightKind.Point;
+            light.Color = _lampColor;
+            light.Intensity = 1.4f;
+            light.Range = 16f;
+        });
+        var pool = lamp.Child("Light Pool");
         pool.Transform.LocalPosition = new Vector3(0, 0.2f, 1.35f);
         pool.Transform.LocalScale = new Vector3(9f, 1f, 9f);
         Render(pool, Mesh.Plane, _pool);
@@ -84,7 +86,7 @@ public sealed class PropBuilder
     {
         for (int i = 0; i < count; i++)
         {
-            var bulb = Child(root, "Runway Light");
+            var bulb = root.Child("Runway Light");
             bulb.Transform.Position = Vector3.Lerp(from, to, count == 1 ? 0f : i / (float)(count - 1));
             bulb.Transform.LocalScale = new Vector3(0.35f);
             Render(bulb, Mesh.Sphere, glow);

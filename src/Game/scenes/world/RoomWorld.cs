@@ -27,22 +27,24 @@ public static class RoomWorld
         Shell(root);
         Furniture(root);
 
-        var mat = Child(root, "Launch Mat");
+        var mat = root.Child("Launch Mat");
         mat.Transform.Position = StartMat + new Vector3(0, 0.01f, 0);
         var matSize = new Vector3(0.7f, 0.02f, 0.7f);
         Render(mat, TiledBox(matSize, new Vector2(1.4f, 1.4f)), new Material(Rgba.White, texture: WorldTextures.Hazard()));
         Solid(mat, matSize, GroundTag);
 
-        var lamp = Child(root, "Ceiling Lamp");
+        var lamp = root.Child("Ceiling Lamp");
         lamp.Transform.Position = new Vector3(0f, Height - 0.35f, 0.5f);
         lamp.Transform.LocalScale = new Vector3(0.6f, 0.3f, 0.6f);
         Render(lamp, Mesh.Cylinder, new Material(Rgba.FromHex("#FFF1D6"), Rgba.FromHex("#FFE3B0")));
-        var bulb = lamp.Add<Light>();
-        bulb.Kind = LightKind.Point;
-        bulb.Color = Rgba.FromHex("#FFE6C0");
-        bulb.Intensity = 0.9f;
-        bulb.Range = 9f;
-        var cord = Child(root, "Lamp Cord");
+        lamp.Add<Light>(bulb =>
+        {
+            bulb.Kind = LightKind.Point;
+            bulb.Color = Rgba.FromHex("#FFE6C0");
+            bulb.Intensity = 0.9f;
+            bulb.Range = 9f;
+        });
+        var cord = root.Child("Lamp Cord");
         cord.Transform.Position = new Vector3(0f, Height - 0.1f, 0.5f);
         cord.Transform.LocalScale = new Vector3(0.03f, 0.2f, 0.03f);
         Render(cord, Mesh.Cylinder, new Material(Rgba.FromHex("#222222")));
@@ -53,7 +55,7 @@ public static class RoomWorld
     private static void Shell(SceneObject root)
     {
         float w = HalfWidth * 2f, d = HalfDepth * 2f;
-        var floor = Child(root, "Floor");
+        var floor = root.Child("Floor");
         floor.Transform.Position = new Vector3(0, -Wall / 2f, 0);
         var floorSize = new Vector3(w, Wall, d);
         Render(floor, TiledBox(floorSize, new Vector2(w / 1.6f, 1f)), new Material(Rgba.White, texture: WorldTextures.WoodFloor()));
@@ -76,7 +78,7 @@ public static class RoomWorld
         float top = Height - sill - winH;
         Box(root, "Wall Far", new Vector3(winX, Height - top / 2f, farZ), new Vector3(winW, top, Wall), accent, Paper);
 
-        var window = Child(root, "Window");
+        var window = root.Child("Window");
         window.Transform.Position = new Vector3(winX, sill + winH / 2f, farZ);
         var paneSize = new Vector3(winW, winH, 0.06f);
         Render(window, WallBox(paneSize, new Vector2(winW, winH)), new Material(Rgba.White, Rgba.FromHex("#3A3F46"), WorldTextures.WindowView()));
@@ -96,7 +98,7 @@ public static class RoomWorld
         var cloth = new Material(Rgba.White, texture: WorldTextures.Fabric(Rgba.FromHex("#44607E")));
         var cushion = new Material(Rgba.White, texture: WorldTextures.Fabric(Rgba.FromHex("#C9843E")));
 
-        var rug = Child(root, "Rug");
+        var rug = root.Child("Rug");
         rug.Transform.Position = new Vector3(-0.4f, 0.01f, 0.8f);
         Render(rug, TiledBox(new Vector3(3.2f, 0.02f, 2.2f), Vector2.One), new Material(Rgba.White, texture: WorldTextures.Rug()));
 
@@ -114,19 +116,19 @@ public static class RoomWorld
         for (int i = 0; i < 4; i++)
             Box(root, "Table Leg", new Vector3(-0.4f + (i % 2 == 0 ? -0.52f : 0.52f), 0.2f, 0.8f + (i < 2 ? -0.28f : 0.28f)), new Vector3(0.05f, 0.4f, 0.05f), darkWood, Vector2.One);
         Box(root, "Book", new Vector3(-0.55f, 0.47f, 0.75f), new Vector3(0.3f, 0.05f, 0.22f), new Material(Rgba.FromHex("#B03A2E")), Vector2.One, solid: false);
-        var mug = Child(root, "Mug");
+        var mug = root.Child("Mug");
         mug.Transform.Position = new Vector3(-0.1f, 0.49f, 0.9f);
         mug.Transform.LocalScale = new Vector3(0.09f, 0.1f, 0.09f);
         Render(mug, Mesh.Cylinder, new Material(Rgba.FromHex("#E8E4DA")));
 
         // Bookshelf against the right wall.
-        var shelf = Child(root, "Bookshelf");
+        var shelf = root.Child("Bookshelf");
         shelf.Transform.Position = new Vector3(HalfWidth - 0.2f, 1.0f, 2.0f);
         shelf.Transform.Rotation = MathX.Euler(0, 90f, 0);
         var shelfSize = new Vector3(1.8f, 2.0f, 0.4f);
         Render(shelf, Mesh.Box, darkWood).Owner.Transform.LocalScale = shelfSize;
         Solid(shelf, Vector3.One, MetalTag);
-        var books = Child(root, "Books");
+        var books = root.Child("Books");
         books.Transform.Position = new Vector3(HalfWidth - 0.41f, 1.0f, 2.0f);
         books.Transform.Rotation = MathX.Euler(0, 90f, 0);
         Render(books, WallBox(new Vector3(1.68f, 1.88f, 0.02f), new Vector2(0.9f, 0.94f)), new Material(Rgba.White, texture: WorldTextures.Books()));
@@ -141,12 +143,12 @@ public static class RoomWorld
         Box(root, "Box", new Vector3(HalfWidth - 0.55f, 0.7f, -HalfDepth + 0.75f), new Vector3(0.5f, 0.4f, 0.45f), cardboard, Vector2.One);
         Box(root, "Box", new Vector3(HalfWidth - 1.4f, 0.2f, -HalfDepth + 0.6f), new Vector3(0.5f, 0.4f, 0.5f), cardboard, Vector2.One);
 
-        var pot = Child(root, "Plant Pot");
+        var pot = root.Child("Plant Pot");
         pot.Transform.Position = new Vector3(3.3f, 0.25f, HalfDepth - 0.5f);
         pot.Transform.LocalScale = new Vector3(0.45f, 0.5f, 0.45f);
         Render(pot, Mesh.Cylinder, new Material(Rgba.FromHex("#B5533C")));
         Solid(pot, Vector3.One, MetalTag);
-        var leaves = Child(root, "Plant");
+        var leaves = root.Child("Plant");
         leaves.Transform.Position = new Vector3(3.3f, 0.95f, HalfDepth - 0.5f);
         leaves.Transform.LocalScale = new Vector3(0.8f, 1.0f, 0.8f);
         Render(leaves, Mesh.Sphere, new Material(Rgba.FromHex("#3E7A3A")));
@@ -155,7 +157,7 @@ public static class RoomWorld
     /// <summary>A box whose picture repeats once every <paramref name="tile"/> metres across and up its sides.</summary>
     private static SceneObject Box(SceneObject root, string name, Vector3 centre, Vector3 size, Material material, Vector2 tile, bool solid = true)
     {
-        var o = Child(root, name);
+        var o = root.Child(name);
         o.Transform.Position = centre;
         Render(o, WallBox(size, tile), material);
         if (solid) Solid(o, size, MetalTag);

@@ -13,61 +13,73 @@ public static class SkyBuilder
     /// </summary>
     public static SceneAtmosphere Daylight(SceneObject root, bool hazeBelowHorizon = false)
     {
-        var atmosphere = root.Add<SceneAtmosphere>();
-        atmosphere.SkyTop = Rgba.FromHex("#2C63AD");
-        atmosphere.SkyHorizon = Rgba.FromHex("#C9DCEB");
-        atmosphere.SkyBottom = Rgba.FromHex("#7E8A72");
-        atmosphere.FogColor = Rgba.FromHex("#C2D6E6");
-        atmosphere.FogStart = 60f;
-        atmosphere.FogEnd = 420f;
-        if (hazeBelowHorizon) atmosphere.SkyBottom = atmosphere.FogColor;
+        var atmosphere = root.Add<SceneAtmosphere>(sky =>
+        {
+            sky.SkyTop = Rgba.FromHex("#2C63AD");
+            sky.SkyHorizon = Rgba.FromHex("#C9DCEB");
+            sky.SkyBottom = Rgba.FromHex("#7E8A72");
+            sky.FogColor = Rgba.FromHex("#C2D6E6");
+            sky.FogStart = 60f;
+            sky.FogEnd = 420f;
+            if (hazeBelowHorizon) sky.SkyBottom = sky.FogColor;
+        });
 
-        var sun = Child(root, "Sun");
+        var sun = root.Child("Sun");
         sun.Transform.Rotation = MathX.Euler(42f, 35f, 0f);
-        var light = sun.Add<Light>();
-        light.Color = Rgba.FromHex("#FFF0D8");
-        light.Intensity = 1.05f;
+        sun.Add<Light>(light =>
+        {
+            light.Color = Rgba.FromHex("#FFF0D8");
+            light.Intensity = 1.05f;
+        });
         return atmosphere;
     }
 
     /// <summary>A clear night: deep blue sky, dark haze, a pale moon low ahead of the start area.</summary>
     public static SceneAtmosphere Night(SceneObject root)
     {
-        var atmosphere = root.Add<SceneAtmosphere>();
-        atmosphere.SkyTop = Rgba.FromHex("#03081A");
-        atmosphere.SkyHorizon = Rgba.FromHex("#1C2A4C");
-        atmosphere.SkyBottom = Rgba.FromHex("#121A2E");
-        atmosphere.AmbientSky = new Rgba(0.12f, 0.14f, 0.24f);
-        atmosphere.AmbientGround = new Rgba(0.05f, 0.05f, 0.07f);
-        atmosphere.FogColor = Rgba.FromHex("#121A2E");
-        atmosphere.FogStart = 50f;
-        atmosphere.FogEnd = 380f;
+        var atmosphere = root.Add<SceneAtmosphere>(sky =>
+        {
+            sky.SkyTop = Rgba.FromHex("#03081A");
+            sky.SkyHorizon = Rgba.FromHex("#1C2A4C");
+            sky.SkyBottom = Rgba.FromHex("#121A2E");
+            sky.AmbientSky = new Rgba(0.12f, 0.14f, 0.24f);
+            sky.AmbientGround = new Rgba(0.05f, 0.05f, 0.07f);
+            sky.FogColor = Rgba.FromHex("#121A2E");
+            sky.FogStart = 50f;
+            sky.FogEnd = 380f;
+        });
 
         // Shining back towards the start area, so the moon's disc hangs in the sky ahead.
-        var moon = Child(root, "Moon");
+        var moon = root.Child("Moon");
         moon.Transform.Rotation = MathX.Euler(16f, 200f, 0f);
-        var light = moon.Add<Light>();
-        light.Color = Rgba.FromHex("#A9BEE8");
-        light.Intensity = 0.38f;
+        moon.Add<Light>(light =>
+        {
+            light.Color = Rgba.FromHex("#A9BEE8");
+            light.Intensity = 0.38f;
+        });
         return atmosphere;
     }
 
     /// <summary>Indoors: warm even ambient, no fog, daylight falling in through the window.</summary>
     public static SceneAtmosphere Indoors(SceneObject root)
     {
-        var atmosphere = root.Add<SceneAtmosphere>();
-        atmosphere.SkyTop = Rgba.FromHex("#D9D4CA");
-        atmosphere.SkyHorizon = Rgba.FromHex("#D9D4CA");
-        atmosphere.SkyBottom = Rgba.FromHex("#8C7F70");
-        atmosphere.AmbientSky = new Rgba(0.46f, 0.44f, 0.42f);
-        atmosphere.AmbientGround = new Rgba(0.24f, 0.22f, 0.2f);
-        atmosphere.FogEnabled = false;
+        var atmosphere = root.Add<SceneAtmosphere>(sky =>
+        {
+            sky.SkyTop = Rgba.FromHex("#D9D4CA");
+            sky.SkyHorizon = Rgba.FromHex("#D9D4CA");
+            sky.SkyBottom = Rgba.FromHex("#8C7F70");
+            sky.AmbientSky = new Rgba(0.46f, 0.44f, 0.42f);
+            sky.AmbientGround = new Rgba(0.24f, 0.22f, 0.2f);
+            sky.FogEnabled = false;
+        });
 
-        var daylight = Child(root, "Window Light");
+        var daylight = root.Child("Window Light");
         daylight.Transform.Rotation = MathX.Euler(38f, 160f, 0f);
-        var light = daylight.Add<Light>();
-        light.Color = Rgba.FromHex("#FFF4E2");
-        light.Intensity = 0.55f;
+        daylight.Add<Light>(light =>
+        {
+            light.Color = Rgba.FromHex("#FFF4E2");
+            light.Intensity = 0.55f;
+        });
         return atmosphere;
     }
 }

@@ -50,7 +50,7 @@ public static class StreetBuilder
     {
         float w = grid.StreetWidth;
         float length = Vector3.Distance(from, to) + w;
-        var street = Child(root, "Street");
+        var street = root.Child("Street");
         street.Transform.Position = (from + to) / 2f + new Vector3(0, grid.Origin.Y, 0);
         street.Transform.Rotation = MathX.Euler(0, MathF.Abs(to.X - from.X) > 0.01f ? 90f : 0f, 0);
         Render(street, TiledBox(new Vector3(w, 0.04f, length), new Vector2(1f, 1f)), material);
@@ -65,7 +65,7 @@ public static class StreetBuilder
             for (int row = 0; row < grid.Rows; row++)
             {
                 if (!grid.IsCityPlot(col, row)) continue;
-                var plot = Child(root, "Plot");
+                var plot = root.Child("Plot");
                 plot.Transform.Position = grid.PlotCentre(col, row) + new Vector3(0, 0.08f, 0);
                 Render(plot, mesh, paving);
             }

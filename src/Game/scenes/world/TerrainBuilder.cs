@@ -22,7 +22,7 @@ public static class TerrainBuilder
             float distance = random.Range(inner, outer);
             float radius = random.Range(50f, 95f);
             float height = random.Range(12f, 34f);
-            var hill = Child(root, "Hill");
+            var hill = root.Child("Hill");
             // The sphere's top stands `height` above the ground; the rest is buried.
             hill.Transform.Position = centre + new Vector3(MathF.Sin(angle) * distance, height - radius, MathF.Cos(angle) * distance);
             hill.Transform.LocalScale = new Vector3(radius * 2f);

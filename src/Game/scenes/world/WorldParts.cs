@@ -5,7 +5,7 @@ using DroneGame.Engine.Rendering;
 
 namespace DroneGame.Game.Scenes.Worlds;
 
-/// <summary>Small helpers the world builders share: child objects, drawn meshes, solid boxes.</summary>
+/// <summary>Small helpers the world builders share: drawn meshes, solid boxes, tiled boxes and squares.</summary>
 public static class WorldParts
 {
     /// <summary>Tag of what a drone lands on or crashes into from above.</summary>
@@ -14,31 +14,23 @@ public static class WorldParts
     /// <summary>Tag of buildings and hard props.</summary>
     public const string MetalTag = "Metal";
 
-    /// <summary>A new object under <paramref name="parent"/> at its local origin.</summary>
-    public static SceneObject Child(SceneObject parent, string name)
-    {
-        var o = new SceneObject(parent.World, name);
-        o.SetParent(parent, keepWorldPose: false);
-        return o;
-    }
-
     /// <summary>Draws <paramref name="mesh"/> with <paramref name="material"/> on the object.</summary>
-    public static MeshRenderer Render(SceneObject o, Mesh mesh, Material material)
-    {
-        var r = o.Add<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
-    }
+    public static MeshRenderer Render(SceneObject o, Mesh mesh, Material material) =>
+        o.Add<MeshRenderer>(renderer =>
+        {
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+        });
 
     /// <summary>Makes the object solid: a box of <paramref name="size"/> (object space) and the given tag.</summary>
     public static BoxCollider Solid(SceneObject o, Vector3 size, string tag, Vector3 center = default)
     {
         o.Tag = tag;
-        var box = o.Add<BoxCollider>();
-        box.Size = size;
-        box.Center = center;
-        return box;
+        return o.Add<BoxCollider>(box =>
+        {
+            box.Size = size;
+            box.Center = center;
+        });
     }
 
     /// <summary>

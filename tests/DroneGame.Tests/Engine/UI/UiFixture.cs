@@ -26,7 +26,7 @@ internal sealed class UiFixture
         var obj = new SceneObject(World, name);
         obj.SetParent(parent ?? CanvasObject, false);
         var rect = obj.Add<UiRect>();
-        rect.Place(Vector2.Zero, new Vector2(width, height), new Vector2(x + width / 2, y + height / 2), new Vector2(0.5f, 0.5f));
+        rect.Place(Anchor.BottomLeft, size: (width, height), offset: (x + width / 2, y + height / 2), pivot: Anchor.Centre);
         obj.Add<UiImage>();
         return obj;
     }

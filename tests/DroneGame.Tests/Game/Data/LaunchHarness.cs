@@ -1,6 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Game.Scenes;
 using DroneGame.Platform;
+using DroneGame.Platform.Cloud;
 using DroneGame.Platform.ContentServer;
 using DroneGame.Platform.Device;
 using DroneGame.Tests.Game.Hosting;
@@ -17,10 +18,16 @@ public sealed class LaunchHarness : IDisposable
         public void Restart() => Count++;
     }
 
-    public LaunchHarness() => Game = new GameHarness(Restart);
+    /// <param name="dataFolder">A data folder that outlives the harness (a second launch of the same player); a fresh one when null.</param>
+    /// <param name="cloud">The cloud stand-in's account and answers; signed out when null.</param>
+    public LaunchHarness(string? dataFolder = null, CloudSettings? cloud = null) =>
+        Game = new GameHarness(Restart, dataFolder: dataFolder, cloud: cloud);
 
     public GameHarness Game { get; }
     public TempFolder Folder => Game.Folder;
+
+    /// <summary>The data folder the game keeps its save, preferences and cloud copies in.</summary>
+    public string DataPath => Game.DataPath;
     public World World => Game.World;
     public DesktopPlatform Platform => Game.Platform;
     public RecordingRestart Restart { get; } = new();

@@ -3,6 +3,7 @@ using DroneGame.Engine.Audio;
 using DroneGame.Game.Hosting;
 using DroneGame.Game.Services;
 using DroneGame.Platform;
+using DroneGame.Platform.Cloud;
 using DroneGame.Platform.ContentServer;
 using DroneGame.Platform.Device;
 using DroneGame.Tests.Platform;
@@ -21,12 +22,17 @@ public sealed class GameHarness : IDisposable
     public static readonly SoundClip LobbyMusic = new("Lobby", new float[4000], 1000);
     public static readonly SoundClip GamePlayMusic = new("GamePlay", new float[4000], 1000);
 
-    public GameHarness(IAppRestart? restart = null, IAudioBackend? audio = null, bool restartEndsRun = false)
+    /// <param name="dataFolder">A data folder that outlives the harness (a second launch of the same player); a fresh one when null.</param>
+    /// <param name="cloud">The cloud stand-in's account and answers; signed out when null.</param>
+    public GameHarness(IAppRestart? restart = null, IAudioBackend? audio = null, bool restartEndsRun = false,
+        string? dataFolder = null, CloudSettings? cloud = null)
     {
         Folder = new TempFolder();
+        DataPath = dataFolder ?? Folder.Path;
         Host = GameHost.Start(Clock, new GameHostOptions
         {
-            DataDir = Folder.Path,
+            DataDir = DataPath,
+            Cloud = cloud,
             Audio = audio,
             Errors = ErrorPolicy.Fail,
             Restart = restart,
@@ -39,6 +45,9 @@ public sealed class GameHarness : IDisposable
     }
 
     public TempFolder Folder { get; }
+
+    /// <summary>The data folder the game keeps its save, preferences and cloud copies in.</summary>
+    public string DataPath { get; }
     public ManualClock Clock { get; } = new();
     public GameHost Host { get; }
     public World World => Host.World;

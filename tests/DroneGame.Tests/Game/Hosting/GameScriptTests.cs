@@ -53,7 +53,7 @@ public sealed class GameScriptTests
         { "host free-coins 250", "Host words=free-coins,250" },
         { "host reward none", "Host words=reward,none" },
         { "host advert-seconds 0.5", "Host words=advert-seconds,0.5" },
-        { "cloud signed-in Ace", "Cloud words=signed-in,Ace" },
+        { "cloud signed-in Ace Pilot", "Cloud words=signed-in,Ace,Pilot" },
         { "cloud fail commit", "Cloud words=fail,commit" },
         { "device ar hold", "Device words=ar,hold" },
         { "device camera denied-forever", "Device words=camera,denied-forever" },
@@ -98,7 +98,7 @@ public sealed class GameScriptTests
     [InlineData("host catalogue maybe", "yes or no")]
     [InlineData("host free-coins -5", "whole number of coins")]
     [InlineData("host advert-seconds NaN", "seconds from 0")]
-    [InlineData("cloud signed-in ../x", "account name")]
+    [InlineData("cloud signed-in", "'cloud' takes one of")]
     [InlineData("device ar sideways", "'device' takes one of")]
     [InlineData("logfile ../secret", "inside the data folder")]
     [InlineData("logfile /etc/passwd", "inside the data folder")]

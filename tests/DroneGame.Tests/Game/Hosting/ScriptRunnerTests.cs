@@ -43,25 +43,20 @@ public sealed class ScriptRunnerTests : IDisposable
     /// </summary>
     private static void AddProbeScene(GameHost host) => host.World.Scenes.Register("Probe", scene =>
     {
-        var world = host.World;
-        var canvas = UiKit.Canvas(world, "ProbeCanvas", sortOrder: 0);
-        scene.Add(canvas);
-        var probe = UiKit.Element(canvas, "Probe", new Vector2(0.5f, 0.5f), new Vector2(300, 150));
-        UiKit.Image(probe, UiColor.White);
+        var canvas = scene.Root("ProbeCanvas").AsCanvas(sortOrder: 0);
+        var probe = canvas.Child("Probe").Place(anchor: Anchor.Centre, size: (300, 150));
+        probe.Image(UiColor.White);
         probe.Add<PointerJournal>();
         foreach (var (side, x) in new[] { ("Left", 0.2f), ("Right", 0.8f) })
-        {
-            var parent = UiKit.Element(canvas, side, new Vector2(x, 0.8f), new Vector2(200, 100));
-            UiKit.Button(parent, "Twin", "", new Vector2(0.5f, 0.5f), new Vector2(200, 100), Vector2.Zero, UiColor.White);
-        }
-        UiKit.Button(canvas, "Under", "", new Vector2(0.1f, 0.1f), new Vector2(100, 100), Vector2.Zero, UiColor.White);
-        UiKit.Button(canvas, "Away", "", new Vector2(2f, 0.5f), new Vector2(100, 100), Vector2.Zero, UiColor.White);
-        var exit = UiKit.Button(canvas, "Exit", "EXIT", new Vector2(0.9f, 0.1f), new Vector2(200, 100), Vector2.Zero, UiColor.White);
-        exit.OnClick.AddCall(exit.Owner.Add<Leave>(), nameof(Leave.Now));
+            canvas.Child(side).Place(anchor: Anchor.At(x, 0.8f), size: (200, 100))
+                .Child("Twin").Place(anchor: Anchor.Centre, size: (200, 100)).Button("", UiColor.White);
+        canvas.Child("Under").Place(anchor: Anchor.At(0.1f, 0.1f), size: (100, 100)).Button("", UiColor.White);
+        canvas.Child("Away").Place(anchor: Anchor.Right, size: (100, 100), offset: (400, 0)).Button("", UiColor.White);
+        var exit = canvas.Child("Exit").Place(anchor: Anchor.At(0.9f, 0.1f), size: (200, 100));
+        exit.Button("EXIT", UiColor.White).OnClick.AddCall(exit.Add<Leave>(), nameof(Leave.Now));
 
-        var cover = UiKit.Canvas(world, "CoverCanvas", sortOrder: 5);
-        scene.Add(cover);
-        UiKit.Image(UiKit.Element(cover, "Shade", new Vector2(0.1f, 0.1f), new Vector2(300, 300)), UiColor.Clear);
+        scene.Root("CoverCanvas").AsCanvas(sortOrder: 5)
+            .Child("Shade").Place(anchor: Anchor.At(0.1f, 0.1f), size: (300, 300)).Image(UiColor.Clear);
     });
 
     private ScriptedRun RunProbe(params string[] script)
@@ -88,9 +83,11 @@ public sealed class ScriptRunnerTests : IDisposable
             "SettingsCanvas/SettingsPanel/MusicValue | 0 | off",
             "SettingsCanvas/SettingsPanel/EffectsSlider | | on",
             "SettingsCanvas/SettingsPanel/EffectsValue | -20 | off",
-            "SettingsCanvas/SettingsPanel/GraphicsText | Medium | off",
-            "SettingsCanvas/SettingsPanel/SensitivityText | Medium | off",
-            "SettingsCanvas/SettingsPanel/ControlsText | Auto | off",
+            "SettingsCanvas/SettingsPanel/GraphicsDown | | on",
+            "SettingsCanvas/SettingsPanel/qualityText | Medium | off",
+            "SettingsCanvas/SettingsPanel/GraphicsUp | | on",
+            "SettingsCanvas/SettingsPanel/sensitivityText | Medium | off",
+            "SettingsCanvas/SettingsPanel/controlsText | Auto | off",
             "SettingsCanvas/SettingsPanel/VibrationButton | | on",
             "SettingsCanvas/SettingsPanel/SettingsDiscardButton | | on",
             "SettingsCanvas/SettingsPanel/SettingsSaveButton/Caption | SAVE | off",
@@ -243,7 +240,7 @@ public sealed class ScriptRunnerTests : IDisposable
         DroneGame.Platform.DesktopPlatform? platform = null;
         _run.Setup = host => platform = host.Platform;
         _run.Run("server notjson", "server missing drones/Hornet.json", "host free-coins none", "host adverts off", "host advert-seconds 0.5",
-            "host reward no", "cloud signed-in Ace", "cloud fail read", "device ar install", "device install fail", "device camera denied-forever",
+            "host reward no", "cloud signed-in Ace Pilot", "cloud fail read", "device ar install", "device install fail", "device camera denied-forever",
             "device camera-answer deny", "wait 1", "host reward none");
 
         Assert.Equal(0, _run.ExitCode);
@@ -252,7 +249,7 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.True(p.ContentServer.Failures.MissingAssets.ContainsKey("drones/Hornet.json"));
         var h = p.Host.Settings;
         Assert.Equal((false, false, 0.5, false, false), (h.AnswerFreeCoins, h.ShowAdverts, h.AdvertSeconds, h.RewardEarned, h.AnswerRewarded));
-        Assert.Equal(("Ace", "Ace", true), (p.Cloud.Settings.Account!.Id, p.Cloud.DisplayName, p.Cloud.IsAuthenticated));
+        Assert.Equal("Ace Pilot", p.Cloud.Settings.Account!.DisplayName);
         Assert.Equal(DroneGame.Platform.Cloud.CloudStatus.NetworkError, p.Cloud.Settings.ReadResult);
         Assert.Equal((DroneGame.Platform.Device.ArAvailability.NeedsInstall, DroneGame.Platform.Device.ArInstallResult.Failed), (p.ArSupport.Availability, p.ArSupport.InstallResult));
         Assert.Equal((false, true, false), (p.Camera.IsGranted, p.Camera.DeniedForever, p.Camera.GrantOnRequest));

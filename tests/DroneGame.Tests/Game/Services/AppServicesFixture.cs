@@ -29,17 +29,17 @@ internal sealed class AppServicesFixture : IDisposable
         S.World.Services.Set(new GameSounds(
             [new soundLibrary { audioName = "ButtonClick", audioClips = [Clip("ButtonClick")] }],
             [new MusicLibrary("Lobby", Clip("Lobby", 4)), new MusicLibrary("GamePlay", Clip("GamePlay", 4))]));
-        S.Scene("Lobby", (w, scene) =>
+        S.Scene("Lobby", (_, scene) =>
         {
-            AppServiceObjects.Bridge(w, scene);
-            AppServiceObjects.Audio(w, scene);
-            AppServiceObjects.Loader(w, scene);
-            Settings = SettingsPanelObjects.Build(w, scene, withServerTrigger: true);
+            AppServiceObjects.Bridge(scene);
+            AppServiceObjects.Audio(scene);
+            AppServiceObjects.Loader(scene);
+            Settings = SettingsPanelObjects.Build(scene, withServerTrigger: true);
         });
-        S.Scene("Aurelin", (w, scene) =>
+        S.Scene("Aurelin", (_, scene) =>
         {
-            AppServiceObjects.Bridge(w, scene);
-            Settings = SettingsPanelObjects.Build(w, scene, withServerTrigger: false);
+            AppServiceObjects.Bridge(scene);
+            Settings = SettingsPanelObjects.Build(scene, withServerTrigger: false);
         });
     }
 

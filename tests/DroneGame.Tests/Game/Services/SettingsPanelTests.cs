@@ -77,9 +77,9 @@ public sealed class SettingsPanelTests : IDisposable
         _f.Load("Lobby");
         _f.OpenPanel();
         _f.S.H.Frames(40); // the opening animation ends
-        _f.Click(_f.Panel.Children.First(c => c.Name == "ControlsNext"));
-        _f.Click(_f.Panel.Children.First(c => c.Name == "ControlsNext"));
-        _f.Click(_f.Panel.Children.First(c => c.Name == "ControlsNext"));
+        _f.Click(_f.Panel.Children.First(c => c.Name == "ControlsUp"));
+        _f.Click(_f.Panel.Children.First(c => c.Name == "ControlsUp"));
+        _f.Click(_f.Panel.Children.First(c => c.Name == "ControlsUp"));
         Assert.Equal("Manual", Text(_f.View.controlsText));
         Assert.Equal("Manual", _f.View.settingData.controls);
 

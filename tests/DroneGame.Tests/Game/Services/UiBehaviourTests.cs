@@ -24,7 +24,7 @@ public sealed class UiBehaviourTests
     private SceneObject Element(string name, Vector2 centre, bool active = true)
     {
         var obj = new SceneObject(_s.World, name);
-        UiRect.Of(obj).Place(Vector2.Zero, new Vector2(200, 100), centre, new Vector2(0.5f, 0.5f));
+        obj.Place(anchor: Anchor.BottomLeft, size: (200, 100), offset: (centre.X, centre.Y), pivot: Anchor.Centre);
         obj.Add<UiImage>();
         if (!active) obj.SetActive(false);
         obj.SetParent(_canvas, keepWorldPose: false);

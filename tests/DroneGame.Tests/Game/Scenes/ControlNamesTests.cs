@@ -1,0 +1,58 @@
+using DroneGame.Engine;
+using DroneGame.Engine.UI;
+using DroneGame.Game.Data;
+using DroneGame.Game.Services;
+using DroneGame.Tests.Game.Hosting;
+
+namespace DroneGame.Tests.Game.Scenes;
+
+/// <summary>Scripts reach controls by their object names: each scene has each of its controls once, under that name.</summary>
+public sealed class ControlNamesTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static readonly (string Name, Type Kind)[] InEveryScene =
+    [
+        ("MusicSlider", typeof(UiSlider)), ("EffectsSlider", typeof(UiSlider)),
+        ("GraphicsUp", typeof(UiButton)), ("GraphicsDown", typeof(UiButton)),
+        ("SensitivityUp", typeof(UiButton)), ("SensitivityDown", typeof(UiButton)),
+        ("ControlsUp", typeof(UiButton)), ("ControlsDown", typeof(UiButton)),
+        ("VibrationButton", typeof(UiButton)), ("SettingsSaveButton", typeof(UiButton)), ("SettingsDiscardButton", typeof(UiButton)),
+        ("SettingsButton", typeof(UiButton)),
+        (nameof(settingView.qualityText), typeof(UiText)), (nameof(settingView.sensitivityText), typeof(UiText)),
+        (nameof(settingView.controlsText), typeof(UiText)), (nameof(SceneLoader.percentText), typeof(UiText)),
+    ];
+
+    private static readonly (string Name, Type Kind)[] LobbyOnly =
+    [
+        ("RetryButton", typeof(UiButton)), ("ServerValueButton", typeof(UiButton)), (nameof(ResourceManager.loadingText), typeof(UiText)),
+    ];
+
+    public static TheoryData<string, string, Type> Controls()
+    {
+        var data = new TheoryData<string, string, Type>();
+        foreach (var (name, kind) in InEveryScene.Concat(LobbyOnly)) data.Add("Lobby", name, kind);
+        // The scene loader lives on from the lobby; a play scene builds the rest of the panel again.
+        foreach (var (name, kind) in InEveryScene) data.Add("Aurelin", name, kind);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void Each_control_is_built_once_under_its_name(string scene, string name, Type kind)
+    {
+        _game.Load("Lobby");
+        _game.Frame();
+        if (scene != "Lobby")
+        {
+            _game.World.Scenes.Load(scene);
+            _game.Frames(2);
+        }
+        var named = new List<SceneObject>();
+        _game.World.ForEachLiveObject(o => { if (o.Name == name && !o.IsDestroyed) named.Add(o); });
+        var control = Assert.Single(named);
+        Assert.Contains(control.Components, c => kind.IsInstanceOfType(c));
+    }
+}
