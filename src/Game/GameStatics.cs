@@ -103,6 +103,7 @@ public static class GameStatics
         GunfireController.AmmoUpdate = null;
         GunfireController.UpdateMissileUI = null;
         GunfireController.MissileStatus = null;
+        objectPooler.Instance = null;
         EnemyBehaviour.GetOnDeath = null;
         EnemyBehaviour.AlertPlayer = null;
         EnemyBehaviour.GetOnBirth = null;
