@@ -154,6 +154,33 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_termination_signal_ends_a_running_game()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "DroneGame.dll"), "--headless", "--frames", "100000000", "--data-dir", _dir.File("data") })
+            start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        Thread.Sleep(2000); // the content server and the lobby are up
+        Assert.Equal(0, kill(game.Id, 15)); // SIGTERM, as a closing terminal or a service manager sends it
+        bool ended = game.WaitForExit(10_000);
+        if (!ended) game.Kill(entireProcessTree: true);
+        Assert.True(ended, "the game ignored SIGTERM");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    [Fact]
     public void A_step_that_cannot_run_ends_the_program_with_3_naming_the_script_line()
     {
         string script = _dir.File("missing.txt");
