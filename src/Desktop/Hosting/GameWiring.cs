@@ -33,7 +33,7 @@ internal sealed class GameWiring : IDisposable
         if (options.MakerHost is { } host) args.AddRange([ContentEndpoints.MakerHostOption, host]);
         var cloud = new CloudSettings();
         if (options.CloudAccount is { } account) cloud.SignInAs(account);
-        Platform = DesktopPlatform.Start(world, args, new DesktopPlatformOptions { Cloud = cloud });
+        Platform = DesktopPlatform.Start(world, args, new DesktopPlatformOptions { Cloud = cloud, Device = options.Device });
         ServiceRegistry s = world.Services;
         s.Set(Platform.DataFolder);
         s.Set(Platform.Web);
