@@ -49,6 +49,9 @@ public sealed class LaunchHarness : IDisposable
         s.Set<IAppRestart>(Restart);
         s.Set<IScreenSleep>(Platform.ScreenSleep);
         s.Set<ICloudSaves>(Platform.Cloud);
+        s.Set<IArSupport>(Platform.ArSupport);
+        s.Set<ICameraPermission>(Platform.Camera);
+        s.Set<ISettingsPage>(Platform.SettingsPage);
         s.Set(new PreferenceStore(DataPath, World.Log));
         GameSetup.Install(World);
     }

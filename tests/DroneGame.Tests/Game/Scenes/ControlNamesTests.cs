@@ -6,6 +6,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Game.Data;
 using DroneGame.Game.Services;
+using DroneGame.Tests.Game.AR;
 using DroneGame.Tests.Game.Services;
 using DroneGame.Tests.Platform;
 
@@ -27,6 +28,7 @@ public sealed class ControlNamesTests : IDisposable
         _s.World.Services.Set(new PreferenceStore(_folder.Path));
         var music = new SoundClip("Music", new float[4000], 1000);
         _s.World.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
+        DeviceServices.Install(_s.World);
         GameSetup.Install(_s.World);
     }
 
@@ -56,12 +58,18 @@ public sealed class ControlNamesTests : IDisposable
         ("RecenterButton", typeof(UiButton)), ("KeysButton", typeof(UiButton)),
     ];
 
+    private static readonly (string Name, Type Kind)[] ArOnly =
+    [
+        ("CameraAllowButton", typeof(UiButton)), ("CameraCloseButton", typeof(UiButton)), ("UnsupportedBackButton", typeof(UiButton)),
+    ];
+
     public static TheoryData<string, string, Type> Controls()
     {
         var data = new TheoryData<string, string, Type>();
         foreach (var (name, kind) in InEveryScene.Concat(LobbyOnly)) data.Add("Lobby", name, kind);
         // The scene loader lives on from the lobby; a play scene builds the rest of the panel again.
         foreach (var (name, kind) in InEveryScene.Concat(PlayOnly)) data.Add("Aurelin", name, kind);
+        foreach (var (name, kind) in ArOnly) data.Add("ARScene", name, kind);
         return data;
     }
 

@@ -10,6 +10,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Game.Scenes.Worlds;
 using DroneGame.Game.Services;
+using DroneGame.Tests.Game.AR;
 using DroneGame.Tests.Game.Services;
 using DroneGame.Tests.Platform;
 
@@ -31,6 +32,7 @@ public sealed class PlaySceneWorldTests : IDisposable
         _s.World.Services.Set(new PreferenceStore(_folder.Path));
         var music = new SoundClip("GamePlay", new float[4000], 1000);
         _s.World.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
+        DeviceServices.Install(_s.World);
         GameSetup.Install(_s.World);
     }
 
