@@ -142,6 +142,15 @@ public sealed class ArEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_reloads_with_time_stopped_and_the_camera_check_restarts_it_when_the_camera_is_granted()
+    {
+        _f.World.Time.TimeScale = 0; // the result screen's restart
+        _f.Enter();
+        Assert.False(_f.PromptShown);
+        Assert.Equal(1f, _f.TimeScale);
+    }
+
+    [Fact]
     public void Closing_the_prompt_restores_time_before_the_lobby_comes()
     {
         _f.Device.Camera.IsGranted = false;
