@@ -7,7 +7,8 @@ public sealed class GameServicesWindowTests : IDisposable
 {
     // Script positions (bottom-left origin) of the 1920×1080 layout drawn at 1280×720.
     private const string Gear = "click 1223 663";
-    private const string DayWorld = "click 373 80";
+    private const string PlayButton = "click 1087 97";
+    private const string TrainingCard = "click 1100 327";
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-services-");
 
@@ -18,7 +19,9 @@ public sealed class GameServicesWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private Picture? RunLobby(int frames, params string[] scriptLines)
+    private Picture? RunLobby(int frames, params string[] scriptLines) => Run([], frames, scriptLines);
+
+    private Picture? Run(string[] options, int frames, params string[] scriptLines)
     {
         if (!ProgramRunner.HasDisplay)
         {
@@ -28,7 +31,7 @@ public sealed class GameServicesWindowTests : IDisposable
         string shot = _dir.File($"shot-{Guid.NewGuid():N}.png");
         string script = _dir.File($"script-{Guid.NewGuid():N}.txt");
         File.WriteAllLines(script, scriptLines);
-        var result = ProgramRunner.Run(["--data-dir", _dir.File("data"), "--fixed-step", "--frames", frames.ToString(), "--script", script, "--screenshot", shot]);
+        var result = ProgramRunner.Run([.. options, "--data-dir", _dir.File("data"), "--fixed-step", "--frames", frames.ToString(), "--script", script, "--screenshot", shot]);
         _log.WriteLine(result.Output);
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
@@ -53,16 +56,13 @@ public sealed class GameServicesWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_switch_to_a_play_scene_shows_the_loading_overlay_and_then_the_play_scene()
+    public void Play_and_the_free_training_card_lead_to_the_world_page()
     {
-        var loading = RunLobby(34, "frame 30", DayWorld);
-        if (loading is null) return;
-        var backdrop = loading.MeanAround(60, 400);
-        Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
-        Assert.True(Picture.IsAccentBlue(loading.MeanAround(360, 360)), "the start of the progress bar");
-
-        var play = RunLobby(100, "frame 30", DayWorld);
-        var sky = play!.MeanAround(640, 600);
-        Assert.True(sky.B > 120 && sky.B > sky.R, "the play scene's sky");
+        var worlds = RunLobby(120, "frame 60", PlayButton, "frame 80", TrainingCard, "frame 100");
+        if (worlds is null) return;
+        var day = worlds.MeanAround(160, 505);
+        Assert.True(day.B > 150 && day.B > day.R + 20, "the day city's sky in its card");
+        var night = worlds.MeanAround(560, 505);
+        Assert.True(night.B > night.R && night.R + night.G + night.B < 240, "the night city's sky in its card");
     }
 }

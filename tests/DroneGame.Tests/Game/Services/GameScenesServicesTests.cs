@@ -50,7 +50,9 @@ public sealed class GameScenesServicesTests : IDisposable
         Assert.Same(_lobby, audio.audioSourceBG!.Clip);
         Assert.Equal(2, _s.Host.Count("VantorSplashOver")); // the bridge's start and the asset loader's start
 
-        Click("AurelinButton");
+        // The environment page's switch, as a paid world uses it.
+        _s.World.FindByName("LobbyPages")!.Get<sceneManager>()!.SceneSwitch("Aurelin");
+        _s.H.Frame();
         SceneLoader loader = SceneLoader.Instance!;
         Assert.True(loader.loadingcanvas!.ActiveSelf);
         Assert.Matches(@"^\[\d+%\]$", loader.percentText!.Text);
