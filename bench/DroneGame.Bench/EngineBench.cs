@@ -3,7 +3,7 @@ using DroneGame.Engine;
 
 namespace DroneGame.Bench;
 
-/// <summary>The frame loop alone: 500 objects with step and frame hooks, 100 pending timed calls, 50 running routines.</summary>
+/// <summary>The frame loop alone: 500 objects with step and frame hooks, 100 pending timed calls, 50 running routines; then a full wave (see <see cref="EngineWave"/>).</summary>
 public static class EngineBench
 {
     private sealed class Spinner : Component
@@ -55,6 +55,7 @@ public static class EngineBench
         Console.WriteLine($"objects: {world.LiveObjectCount}, timed calls pending: {world.PendingTimedCallCount}, routines: {world.RunningRoutineCount}");
         BenchReport.Line("engine_frame_us", micros);
         BenchReport.Line("engine_alloc_bytes_per_frame", bytes, "F0");
+        EngineWave.Run();
         return 0;
     }
 }

@@ -56,7 +56,7 @@ public static class PhysicsBench
     {
         int errors = 0;
         foreach (var line in world.Log.Lines)
-            if (line.Level == LogLevel.Error) errors++;
+            if (line.IsError) errors++;
         return errors;
     }
 

@@ -122,7 +122,7 @@ public static class RenderBench
         Console.WriteLine($"quality level: {RenderWorld.Of(world).Quality.Level}");
         world.Log.EchoToConsole = false;
         world.Renderer = drawer;
-        var uiDrawer = new UiDrawer(fonts);
+        var uiDrawer = new UiDrawer(fonts, drawer.Pictures);
         drawer.AddOverlay(uiDrawer);
         BuildHud(world, Labels());
 

@@ -116,7 +116,7 @@ internal sealed class DesktopApp
         Sound = new SoundOutput(World);
 
         World.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        Ui = new UiDrawer(Fonts);
+        Ui = new UiDrawer(Fonts, Drawer.Pictures);
         Drawer.AddOverlay(Ui);
         Game = GameWiring.Install(World, _options);
         Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Game.Platform.Host.Adverts, Game.Platform.Toasts));

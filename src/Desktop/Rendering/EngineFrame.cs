@@ -32,6 +32,13 @@ internal static class EngineFrame
     public static Matrix4x4 Projection(float fieldOfViewDegrees, float aspect, float near, float far) =>
         Raymath.MatrixPerspective(fieldOfViewDegrees * MathF.PI / 180f, aspect, near, far);
 
+    /// <summary>The library's orthographic projection: a view of the given height (world units) and aspect.</summary>
+    public static Matrix4x4 Orthographic(float height, float aspect, float near, float far)
+    {
+        double halfHeight = height * 0.5, halfWidth = halfHeight * aspect;
+        return Raymath.MatrixOrtho(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
+    }
+
     /// <summary>A window position (top-left origin, y down) as an engine screen position (bottom-left origin, y up).</summary>
     public static Vector2 ToEngineScreen(Vector2 window, int screenHeight) => new(window.X, screenHeight - window.Y);
 

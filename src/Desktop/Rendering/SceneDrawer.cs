@@ -13,10 +13,21 @@ internal interface IOverlay
     void Draw(World world, int screenWidth, int screenHeight);
 }
 
+/// <summary>An overlay that also draws into each camera's scene (world-space UI), depth-tested against it.</summary>
+internal interface ISceneOverlay : IOverlay
+{
+    /// <summary>
+    /// Called inside every camera's pass after its meshes and sky, with the camera's projection and view set,
+    /// the depth test on and the scene's depth in the buffer; it leaves the drawing state as it found it.
+    /// </summary>
+    void DrawInCamera(World world, Camera camera);
+}
+
 /// <summary>
-/// Draws a world's frame: every running camera into its rectangle of an off-screen picture
-/// (sky, lit meshes, see-through meshes, trails, particles), then the post pass to the window,
-/// then the overlays, and a screenshot when one is asked for.
+/// Draws a world's frame: first each running camera that has a picture, into that picture; then every
+/// other running camera into its rectangle of an off-screen picture (sky, lit meshes, see-through meshes,
+/// world-space UI, trails, particles), each drawing only the layers of its culling mask; then the post pass
+/// to the window, then the overlays, and a screenshot when one is asked for.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 {
@@ -35,6 +46,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     private readonly Texture2D _whiteTexture;
     private readonly Texture2D _glowTexture;
     private readonly List<IOverlay> _overlays = new();
+    private readonly List<ISceneOverlay> _sceneOverlays = new();
 
     private readonly Vector4[] _pointPosRange = new Vector4[ShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[ShaderSource.MaxPointLights];
@@ -68,7 +80,15 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     /// <summary>Draw calls of meshes in the last frame (for the benchmark and tests).</summary>
     public int MeshDrawCount { get; private set; }
 
-    public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
+    /// <summary>The targets that cameras with a picture draw into, for the UI to show.</summary>
+    public GpuPictures Pictures { get; } = new();
+
+    /// <summary>Adds an overlay; one that also draws into the scene is called inside every camera too.</summary>
+    public void AddOverlay(IOverlay overlay)
+    {
+        _overlays.Add(overlay);
+        if (overlay is ISceneOverlay scene) _sceneOverlays.Add(scene);
+    }
 
     public void DrawFrame(World world)
     {
@@ -85,14 +105,31 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         bool smooth = quality.Expensive.EdgeSmoothing, vignette = quality.Current.Vignette;
         // Without a post effect at full scale the scene goes straight to the window: no off-screen copy.
         bool offScreen = saturation != 0f || smooth || vignette || targetW != screenW || targetH != screenH;
-        bool coversAll = order.Count > 0 && order[0].Viewport == ViewportRect.Full;
         float sx = targetW / (float)screenW, sy = targetH / (float)screenH;
+
+        // Pictures first, so the UI shows this frame's view of every camera that draws into one.
+        Camera? firstOnScreen = null;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var camera = order[i];
+            if (camera.Picture is not { } picture)
+            {
+                firstOnScreen ??= camera;
+                continue;
+            }
+            Raylib.BeginTextureMode(Pictures.Target(picture));
+            if (camera.Viewport != ViewportRect.Full) Raylib.ClearBackground(Blank);
+            DrawCamera(world, camera, render, quality.Current, 1f, 1f);
+            Raylib.EndTextureMode();
+        }
+        bool coversAll = firstOnScreen is not null && firstOnScreen.Viewport == ViewportRect.Full;
 
         if (offScreen)
         {
             Raylib.BeginTextureMode(_post.Target(targetW, targetH, targetW != screenW || targetH != screenH));
             if (!coversAll) Raylib.ClearBackground(Blank);
-            for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, sx, sy);
+            for (int i = 0; i < order.Count; i++)
+                if (order[i].Picture is null) DrawCamera(world, order[i], render, quality.Current, sx, sy);
             Rlgl.Viewport(0, 0, targetW, targetH);
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
@@ -102,7 +139,8 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         {
             Raylib.BeginDrawing();
             if (!coversAll) Raylib.ClearBackground(Blank);
-            for (int i = 0; i < order.Count; i++) DrawCamera(order[i], render, quality.Current, 1f, 1f);
+            for (int i = 0; i < order.Count; i++)
+                if (order[i].Picture is null) DrawCamera(world, order[i], render, quality.Current, 1f, 1f);
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(world, screenW, screenH);
@@ -115,7 +153,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
-    private void DrawCamera(Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy)
+    private void DrawCamera(World world, Camera camera, RenderWorld render, QualityLevel quality, float sx, float sy)
     {
         var rect = camera.PixelRect;
         int x = (int)(rect.X * sx), y = (int)(rect.Y * sy);
@@ -141,7 +179,9 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(EngineFrame.Projection(camera.FieldOfView, aspect, near, far));
+        Rlgl.MultMatrixf(camera.IsOrthographic
+            ? EngineFrame.Orthographic(camera.OrthographicHeight, aspect, near, far)
+            : EngineFrame.Projection(camera.FieldOfView, aspect, near, far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(EngineFrame.ViewMatrix(eyeEngine, forward, up));
@@ -164,12 +204,13 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 
         // Opaque meshes nearest first, so hidden surfaces fail the depth test before they are shaded;
         // the sky then fills only what is left; see-through meshes go last, farthest first.
-        var frustum = new Frustum(eyeEngine, forward, right, up, camera.FieldOfView, aspect, near, far);
+        var frustum = new Frustum(eyeEngine, forward, right, up, camera, aspect, near, far);
         int opaque = 0, transparent = 0;
         for (int i = 0; i < render.RendererCount; i++)
         {
             var r = render.GetRenderer(i);
             if (!r.IsRunning || r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (!camera.Draws(r.Owner)) continue;
             if (!frustum.Sees(r.Transform, mesh, out float distance)) continue;
             if (material.IsTransparent)
             {
@@ -201,8 +242,9 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             Array.Clear(_transparent, 0, transparent);
         }
 
-        DrawTrails(render, eyeEngine);
-        DrawParticles(render, right, up, quality.EffectDensity);
+        for (int i = 0; i < _sceneOverlays.Count; i++) _sceneOverlays[i].DrawInCamera(world, camera);
+        DrawTrails(camera, render, eyeEngine);
+        DrawParticles(camera, render, right, up, quality.EffectDensity);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -302,7 +344,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         return count;
     }
 
-    private void DrawTrails(RenderWorld render, Vector3 eye)
+    private void DrawTrails(Camera camera, RenderWorld render, Vector3 eye)
     {
         if (render.TrailCount == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -313,7 +355,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         for (int i = 0; i < render.TrailCount; i++)
         {
             var trail = render.GetTrail(i);
-            int n = trail.IsRunning ? trail.PointCount : 0;
+            int n = trail.IsRunning && camera.Draws(trail.Owner) ? trail.PointCount : 0;
             if (n < 2) continue;
             float life = MathF.Max(trail.Seconds, 1e-3f);
             var a = trail.GetPoint(0, out float ageA);
@@ -341,7 +383,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Raylib.EndBlendMode();
     }
 
-    private void DrawParticles(RenderWorld render, Vector3 right, Vector3 up, float density)
+    private void DrawParticles(Camera camera, RenderWorld render, Vector3 right, Vector3 up, float density)
     {
         if (render.BurstCount == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -355,7 +397,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
             for (int i = 0; i < render.BurstCount; i++)
             {
                 var burst = render.GetBurst(i);
-                if (burst.Additive != additive || !burst.IsPlaying || !burst.IsRunning) continue;
+                if (burst.Additive != additive || !burst.IsPlaying || !burst.IsRunning || !camera.Draws(burst.Owner)) continue;
                 int count = burst.VisibleCount(density);
                 for (int k = 0; k < count; k++)
                 {
@@ -394,6 +436,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        Pictures.Dispose();
         _sky.Dispose();
         Raylib.UnloadTexture(_glowTexture);
         _post.Dispose();

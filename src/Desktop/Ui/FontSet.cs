@@ -35,6 +35,9 @@ internal sealed class FontSet : IDisposable
     /// <summary>False when the built-in font stands in.</summary>
     public bool IsTrueType { get; }
 
+    /// <summary>The font world-space texts are drawn in: the larger size, so that they stay sharp up close.</summary>
+    public Font WorldFont => _large;
+
     public Font Pick(float size, bool bold = false) =>
         size <= SmallSize * 1.2f ? (bold ? _boldSmall : _small) : (bold ? _boldLarge : _large);
 

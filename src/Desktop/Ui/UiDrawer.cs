@@ -9,22 +9,23 @@ using Raylib_cs;
 namespace DroneGame.Desktop.Ui;
 
 /// <summary>
-/// Draws the engine's UI over the 3D picture: images (sprites, nine-slice borders, linear and radial
-/// fills, plain colour without a sprite), texts in the TrueType font with their alignment and wrapping,
-/// the caret of the focused input field, and world-space canvases projected through the main camera.
-/// Buttons and sliders are images and texts whose tints their controls set.
+/// Draws the engine's UI over the 3D picture: images (sprites, cameras' pictures, nine-slice borders,
+/// linear and radial fills, round shapes, plain colour without a sprite), texts in the TrueType font with their alignment and wrapping,
+/// the caret of the focused input field; world-space canvases are drawn inside the cameras' passes (see the
+/// other part of this class). Buttons and sliders are images and texts whose tints their controls set.
 /// </summary>
-internal sealed unsafe class UiDrawer : IOverlay, IDisposable
+internal sealed unsafe partial class UiDrawer : IOverlay, IDisposable
 {
-    private const int RadialSegments = 48;
+    private const int RadialSegments = 64;
     private readonly FontSet _fonts;
+    private readonly GpuPictures? _pictures;
     private readonly GpuTextureCache _sprites = new();
-    private readonly Vector3[] _corners = new Vector3[4];
-    private readonly Vector2[] _screenCorners = new Vector2[4];
 
-    public UiDrawer(FontSet fonts)
+    /// <param name="pictures">Where cameras' pictures are drawn (the scene drawer's); without it, images show no picture.</param>
+    public UiDrawer(FontSet fonts, GpuPictures? pictures = null)
     {
         _fonts = fonts;
+        _pictures = pictures;
         UiText.Measure = Measure;
     }
 
@@ -46,18 +47,12 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         if (ui is null) return;
         ui.ScreenSize = new Vector2(w, h);
         var list = ui.DrawList;
-        var camera = CameraSystem.MainOf(world);
         for (int i = 0; i < list.Count; i++)
         {
             var g = list[i];
             if (!g.IsRunning) continue;
             var canvas = g.Canvas;
-            if (canvas is null) continue;
-            if (canvas.IsWorldSpace)
-            {
-                if (camera is not null) DrawWorldSpace(g, camera, h);
-                continue;
-            }
+            if (canvas is null || canvas.IsWorldSpace) continue;
             switch (g)
             {
                 case UiImage image: DrawImage(image, h); break;
@@ -66,19 +61,36 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         }
     }
 
+    /// <summary>The texture of the camera picture an image shows, once its camera has drawn into it.</summary>
+    private bool TryPicture(UiImage image, out Texture2D texture)
+    {
+        texture = default;
+        return image.Picture is { } picture && _pictures is not null && _pictures.TryGetTexture(picture, out texture);
+    }
+
     private void DrawImage(UiImage image, int h)
     {
         var color = ToColor(image.DrawColor);
         if (color.A == 0) return;
         var sprite = image.DrawSprite;
-        if (image.FillMethod == UiFillMethod.Radial)
+        bool picture = TryPicture(image, out var pictureTexture);
+        if (image.FillMethod == UiFillMethod.Radial || image.Shape == UiImageShape.Ellipse)
         {
-            DrawRadial(image, sprite, color, h);
+            uint textureId = picture ? pictureTexture.Id : sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id;
+            DrawFan(image, textureId, picture, color, h);
             return;
         }
         image.GetLinearFill(out var screen, out var uv);
         if (screen.Width <= 0 || screen.Height <= 0) return;
         var dest = new Rectangle(screen.X, h - screen.Y - screen.Height, screen.Width, screen.Height);
+        if (picture)
+        {
+            // Pictures are stored bottom row first: a negative source height turns them upright.
+            int pw = pictureTexture.Width, ph = pictureTexture.Height;
+            var part = new Rectangle(uv.X * pw, uv.Y * ph, uv.Width * pw, -uv.Height * ph);
+            Raylib.DrawTexturePro(pictureTexture, part, dest, Vector2.Zero, 0f, color);
+            return;
+        }
         if (sprite is null)
         {
             Raylib.DrawRectangleRec(dest, color);
@@ -102,28 +114,35 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
-    private void DrawRadial(UiImage image, Sprite? sprite, Color color, int h)
+    /// <summary>
+    /// A fan of triangles from the centre: a radial fill (clipped to the rectangle, or to the ellipse of a round
+    /// image) or the whole of a round image. <paramref name="bottomUp"/> textures store their bottom row first.
+    /// </summary>
+    private static void DrawFan(UiImage image, uint textureId, bool bottomUp, Color color, int h)
     {
         var r = image.Rect.ScreenRect;
-        image.GetRadialFill(out float start, out float sweep);
+        float start = 0f, sweep = 360f;
+        if (image.FillMethod == UiFillMethod.Radial) image.GetRadialFill(out start, out sweep);
         if (sweep == 0 || r.Width <= 0 || r.Height <= 0) return;
+        bool round = image.Shape == UiImageShape.Ellipse;
         var centre = r.Center;
+        var halfSize = new Vector2(r.Width, r.Height) * 0.5f;
         float radius = MathF.Max(r.Width, r.Height); // reaches the corners; the fan is clipped to the rectangle below
         int segments = Math.Max(2, (int)(RadialSegments * MathF.Abs(sweep) / 360f));
-        Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTextured(DrawMode.Triangles, textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int s = 0; s < segments; s++)
         {
             float a0 = (start + sweep * s / segments) * MathX.DegToRad;
             float a1 = (start + sweep * (s + 1) / segments) * MathX.DegToRad;
-            var p0 = ClipToRect(centre, new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, r);
-            var p1 = ClipToRect(centre, new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, r);
-            // Counter-clockwise in the window (y down) whatever the sweep's direction.
-            if (sweep > 0) (p0, p1) = (p1, p0);
-            RadialVertex(centre, r, h);
-            RadialVertex(p0, r, h);
-            RadialVertex(p1, r, h);
+            Vector2 d0 = new(MathF.Cos(a0), MathF.Sin(a0)), d1 = new(MathF.Cos(a1), MathF.Sin(a1));
+            var p0 = round ? centre + d0 * halfSize : ClipToRect(centre, d0 * radius, r);
+            var p1 = round ? centre + d1 * halfSize : ClipToRect(centre, d1 * radius, r);
+            // Counter-clockwise as seen, whatever the sweep's direction: the other turn is culled.
+            if (sweep < 0) (p0, p1) = (p1, p0);
+            FanVertex(centre, r, h, bottomUp);
+            FanVertex(p0, r, h, bottomUp);
+            FanVertex(p1, r, h, bottomUp);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -136,9 +155,21 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         return centre + offset * MathF.Min(1f, MathF.Min(tx, ty));
     }
 
-    private static void RadialVertex(Vector2 p, PixelRect r, int h)
+    /// <summary>
+    /// Starts a run of textured primitives. The batch resets the texture when the primitive kind changes, so the
+    /// texture is set again after the start.
+    /// </summary>
+    private static void BeginTextured(DrawMode mode, uint textureId)
     {
-        Rlgl.TexCoord2f((p.X - r.X) / r.Width, 1f - (p.Y - r.Y) / r.Height);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
+    }
+
+    private static void FanVertex(Vector2 p, PixelRect r, int h, bool bottomUp)
+    {
+        float up = (p.Y - r.Y) / r.Height;
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, bottomUp ? up : 1f - up);
         Rlgl.Vertex2f(p.X, h - p.Y);
     }
 
@@ -149,28 +180,14 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         var r = text.Rect.ScreenRect;
         float size = text.ScreenFontSize;
         if (size < 1f) return;
-        float lineHeight = size * 1.2f;
-        float blockHeight = lines.Count * lineHeight;
         var align = text.Alignment;
-        // Top of the block, in window pixels (y down).
-        float top = align switch
-        {
-            UiTextAlign.TopLeft or UiTextAlign.TopCenter or UiTextAlign.TopRight => h - (r.Y + r.Height),
-            UiTextAlign.BottomLeft or UiTextAlign.BottomCenter or UiTextAlign.BottomRight => h - r.Y - blockHeight,
-            _ => h - (r.Y + r.Height * 0.5f) - blockHeight * 0.5f,
-        };
         bool bold = size >= 17.5f; // HUD labels read better bold; small print stays regular
         for (int i = 0; i < lines.Count; i++)
         {
             string line = lines[i];
             float width = line.Length == 0 ? 0f : _fonts.Measure(line, size, bold).X;
-            float x = align switch
-            {
-                UiTextAlign.TopLeft or UiTextAlign.MiddleLeft or UiTextAlign.BottomLeft => r.X,
-                UiTextAlign.TopRight or UiTextAlign.MiddleRight or UiTextAlign.BottomRight => r.X + r.Width - width,
-                _ => r.X + (r.Width - width) * 0.5f,
-            };
-            float y = top + i * lineHeight + (lineHeight - size) * 0.5f;
+            var topLeft = text.LineTopLeft(i, width);
+            float x = topLeft.X, y = h - topLeft.Y; // window pixels, y down
             if (color.A > 0 && line.Length > 0) _fonts.Draw(line, new Vector2(x, y), size, color, bold);
             if (i == lines.Count - 1 && text.Editor is { CaretVisible: true } editor) DrawCaret(editor, line, x, y, size, color, bold);
         }
@@ -189,52 +206,7 @@ internal sealed unsafe class UiDrawer : IOverlay, IDisposable
         Raylib.DrawRectangleRec(new Rectangle(cx, y, MathF.Max(2f, size / 14f), size * 1.05f), color.A == 0 ? Color.White : color);
     }
 
-    /// <summary>A world-space canvas element: its corners through the main camera, drawn flat on the screen.</summary>
-    private void DrawWorldSpace(UiGraphic g, Camera camera, int h)
-    {
-        g.Rect.GetWorldCorners(_corners);
-        for (int i = 0; i < 4; i++)
-        {
-            var s = camera.WorldToScreenPoint(_corners[i]);
-            if (s.Z <= camera.NearClip) return; // behind the camera
-            _screenCorners[i] = new Vector2(s.X, h - s.Y);
-        }
-        var color = ToColor(g.DrawColor);
-        if (color.A == 0) return;
-        if (g is UiImage image)
-        {
-            var sprite = image.DrawSprite;
-            float fill = image.FillMethod is UiFillMethod.Horizontal ? image.FillAmount : 1f;
-            Vector2 bl = _screenCorners[0], br = _screenCorners[1], tr = _screenCorners[2], tl = _screenCorners[3];
-            if (fill < 1f)
-            {
-                bool fromRight = image.FillOrigin == UiFillOrigin.Right;
-                if (fromRight) { bl = Vector2.Lerp(br, bl, fill); tl = Vector2.Lerp(tr, tl, fill); }
-                else { br = Vector2.Lerp(bl, br, fill); tr = Vector2.Lerp(tl, tr, fill); }
-            }
-            Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : _sprites.Get(sprite).Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            // Counter-clockwise in the window: top left, bottom left, bottom right, top right.
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
-            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
-            Rlgl.TexCoord2f(fill, 1); Rlgl.Vertex2f(br.X, br.Y);
-            Rlgl.TexCoord2f(fill, 0); Rlgl.Vertex2f(tr.X, tr.Y);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
-        else if (g is UiText text && text.Lines.Count > 0)
-        {
-            float height = Vector2.Distance(_screenCorners[0], _screenCorners[3]);
-            float size = Math.Clamp(height * 0.8f, 6f, 96f);
-            var centre = (_screenCorners[0] + _screenCorners[2]) * 0.5f;
-            string line = text.Lines[0];
-            var m = _fonts.Measure(line, size);
-            _fonts.Draw(line, centre - m * 0.5f, size, color);
-        }
-    }
-
-    private static Color ToColor(UiColor c) => new(Engine.Rendering.Rgba.ToByte(c.R), Engine.Rendering.Rgba.ToByte(c.G), Engine.Rendering.Rgba.ToByte(c.B), Engine.Rendering.Rgba.ToByte(c.A));
+    internal static Color ToColor(UiColor c) => new(Engine.Rendering.Rgba.ToByte(c.R), Engine.Rendering.Rgba.ToByte(c.G), Engine.Rendering.Rgba.ToByte(c.B), Engine.Rendering.Rgba.ToByte(c.A));
 
     public void Dispose() => _sprites.Dispose();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DroneGame.Engine.Physics;
 using DroneGame.Engine.Rendering;
 
 namespace DroneGame.Engine.Cameras;
@@ -12,13 +13,25 @@ public enum CameraClear
     SolidColor,
 }
 
+/// <summary>How a camera maps what it sees onto its rectangle.</summary>
+public enum ProjectionMode
+{
+    /// <summary>Things shrink with distance, within <see cref="Camera.FieldOfView"/>.</summary>
+    Perspective,
+    /// <summary>Parallel rays: a view <see cref="Camera.OrthographicHeight"/> units tall at any distance (a radar, a map).</summary>
+    Orthographic,
+}
+
 /// <summary>
-/// A perspective view from its object along the object's forward axis, drawn into a rectangle of
-/// the screen. Cameras draw in increasing <see cref="Depth"/>, so a higher one shows on top.
+/// A view from its object along the object's forward axis, drawn into a rectangle of the screen or, with a
+/// <see cref="Picture"/>, of that picture. It draws only objects on the layers of its <see cref="CullingMask"/>.
+/// Cameras draw in increasing <see cref="Depth"/>, so a higher one shows on top; cameras with a picture draw
+/// before those on the screen, so the screen shows their pictures of the same frame.
 /// </summary>
 public sealed class Camera : Component, ISlotted
 {
     private float _fieldOfView = 60f;
+    private float _orthographicHeight = 10f;
 
     /// <summary>Vertical field of view in degrees (1 to 179).</summary>
     public float FieldOfView
@@ -26,6 +39,32 @@ public sealed class Camera : Component, ISlotted
         get => _fieldOfView;
         set => _fieldOfView = System.Math.Clamp(value, 1f, 179f);
     }
+
+    public ProjectionMode Projection { get; set; } = ProjectionMode.Perspective;
+
+    /// <summary>Height of an orthographic view in world units (its width follows the aspect); kept positive.</summary>
+    public float OrthographicHeight
+    {
+        get => _orthographicHeight;
+        set => _orthographicHeight = float.IsFinite(value) && value > 1e-4f ? value : _orthographicHeight;
+    }
+
+    public bool IsOrthographic => Projection == ProjectionMode.Orthographic;
+
+    /// <summary>The layers this camera draws, as a mask of <see cref="LayerNames"/> layers; every layer by default.</summary>
+    public int CullingMask { get; set; } = LayerNames.AllLayers;
+
+    /// <summary>Whether this camera draws what is on the layer.</summary>
+    public bool DrawsLayer(int layer) => LayerNames.Contains(CullingMask, layer);
+
+    /// <summary>Whether this camera draws the object (by the object's layer).</summary>
+    public bool Draws(SceneObject obj) => DrawsLayer(obj.Layer);
+
+    /// <summary>
+    /// The picture this camera draws into instead of the screen, or null for the screen. Its rectangle,
+    /// aspect and screen points are then in the picture's pixels.
+    /// </summary>
+    public CameraPicture? Picture { get; set; }
 
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
@@ -51,19 +90,25 @@ public sealed class Camera : Component, ISlotted
 
     protected internal override void OnDisable() => CameraSystem.Of(World).Cameras.Remove(this);
 
-    /// <summary>This camera's rectangle on the current screen, in pixels from the bottom left.</summary>
+    /// <summary>This camera's rectangle on the current screen (or in its picture), in pixels from the bottom left.</summary>
     public CameraPixelRect PixelRect
     {
         get
         {
-            var s = CameraSystem.Of(World);
+            int width, height;
+            if (Picture is { } picture) (width, height) = (picture.Width, picture.Height);
+            else
+            {
+                var s = CameraSystem.Of(World);
+                (width, height) = (s.ScreenWidth, s.ScreenHeight);
+            }
             var v = Viewport;
             float x0 = System.Math.Clamp(v.X, 0f, 1f), y0 = System.Math.Clamp(v.Y, 0f, 1f);
             float x1 = System.Math.Clamp(v.X + v.Width, 0f, 1f), y1 = System.Math.Clamp(v.Y + v.Height, 0f, 1f);
-            int px = (int)MathF.Round(x0 * s.ScreenWidth), py = (int)MathF.Round(y0 * s.ScreenHeight);
+            int px = (int)MathF.Round(x0 * width), py = (int)MathF.Round(y0 * height);
             return new CameraPixelRect(px, py,
-                System.Math.Max(0, (int)MathF.Round(x1 * s.ScreenWidth) - px),
-                System.Math.Max(0, (int)MathF.Round(y1 * s.ScreenHeight) - py));
+                System.Math.Max(0, (int)MathF.Round(x1 * width) - px),
+                System.Math.Max(0, (int)MathF.Round(y1 * height) - py));
         }
     }
 
@@ -81,13 +126,19 @@ public sealed class Camera : Component, ISlotted
 
     /// <summary>
     /// The ray from the near plane through a viewport point ((0,0) bottom left, (1,1) top right,
-    /// (0.5, 0.5) the centre of the camera's rectangle).
+    /// (0.5, 0.5) the centre of the camera's rectangle). An orthographic camera's rays all run along its forward axis.
     /// </summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
+        var rotation = Transform.Rotation;
+        if (IsOrthographic)
+        {
+            float halfHeight = OrthographicHeight * 0.5f;
+            var onNear = new Vector3((viewport.X * 2f - 1f) * halfHeight * Aspect, (viewport.Y * 2f - 1f) * halfHeight, NearClip);
+            return new Ray(Transform.Position + Vector3.Transform(onNear, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        }
         float tan = TanHalfFov;
         var local = new Vector3((viewport.X * 2f - 1f) * tan * Aspect, (viewport.Y * 2f - 1f) * tan, 1f);
-        var rotation = Transform.Rotation;
         var direction = Vector3.Normalize(Vector3.Transform(local, rotation));
         var origin = Transform.Position + Vector3.Transform(local * NearClip, rotation);
         return new Ray(origin, direction);
@@ -112,6 +163,11 @@ public sealed class Camera : Component, ISlotted
     {
         var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
         float depth = local.Z;
+        if (IsOrthographic)
+        {
+            float height = OrthographicHeight;
+            return new Vector3(0.5f + local.X / (height * Aspect), 0.5f + local.Y / height, depth);
+        }
         float tan = TanHalfFov;
         float z = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
         return new Vector3(0.5f + local.X / (z * tan * Aspect) * 0.5f, 0.5f + local.Y / (z * tan) * 0.5f, depth);
@@ -134,7 +190,15 @@ public sealed class Camera : Component, ISlotted
         }
     }
 
-    /// <summary>Left-handed perspective projection for this camera's rectangle.</summary>
-    public Matrix4x4 ProjectionMatrix =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathX.DegToRad, Aspect, MathF.Max(NearClip, 1e-3f), MathF.Max(FarClip, NearClip + 1e-3f));
+    /// <summary>Left-handed projection (perspective or orthographic) for this camera's rectangle.</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            float near = MathF.Max(NearClip, 1e-3f), far = MathF.Max(FarClip, NearClip + 1e-3f);
+            return IsOrthographic
+                ? Matrix4x4.CreateOrthographicLeftHanded(OrthographicHeight * Aspect, OrthographicHeight, near, far)
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathX.DegToRad, Aspect, near, far);
+        }
+    }
 }

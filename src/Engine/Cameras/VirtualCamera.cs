@@ -3,7 +3,7 @@ using DroneGame.Engine.Rendering;
 
 namespace DroneGame.Engine.Cameras;
 
-/// <summary>The shape of a camera shake: how far and how fast it moves at gains of 1.</summary>
+/// <summary>The shape of a camera shake: how far and how fast it moves at gains of 1; shared like an asset by the cameras that use it.</summary>
 public sealed class NoiseProfile
 {
     /// <summary>Largest offset along the camera's own x, y, z, in metres.</summary>
@@ -16,7 +16,8 @@ public sealed class NoiseProfile
     public float Frequency { get; set; } = 1.5f;
 }
 
-/// <summary>A virtual camera's noise stage; its gains scale the profile (amplitude 0: no shake).</summary>
+/// <summary>A virtual camera's noise stage; its gains scale the profile (amplitude 0: no shake). Each camera copy has its own.</summary>
+[OwnState]
 public sealed class CameraNoise
 {
     public NoiseProfile Profile { get; set; } = new();

@@ -20,6 +20,8 @@ public abstract class Component
     internal bool InHookLists;
     internal int[] HookSlots = { -1, -1, -1 };
     internal int RoutineCount;
+    /// <summary>The first of this component's pending timed calls (they chain on).</summary>
+    internal TimedCall? TimedCalls;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException("the component is not attached to an object");
     public Transform Transform => Owner.Transform;
@@ -60,6 +62,7 @@ public abstract class Component
         copy._owner = null;
         copy.Created = copy.Started = copy.StartQueued = copy.EnableHookActive = copy.InHookLists = false;
         copy.RoutineCount = 0;
+        copy.TimedCalls = null;
         copy.HookSlots = new[] { -1, -1, -1 };
         copy.ResetAfterClone();
         return copy;

@@ -1,8 +1,16 @@
 namespace DroneGame.Engine;
 
 /// <summary>Components that receive one repeating hook, in the order they started; removal is O(1) and compaction lazy.</summary>
+/// <remarks>
+/// A removed member leaves its place empty but remembered (its slot holds <c>Vacated(index)</c>), so one that
+/// comes back before the place is compacted away takes its old place again. A component switched off and on
+/// during a pass therefore neither jumps behind the pass's end nor changes its order, whichever side of
+/// the switching component it stands.
+/// </remarks>
 internal sealed class HookList
 {
+    private const int Absent = -1;
+
     private readonly int _slot;
     private Component?[] _items = new Component?[64];
     private int _count;
@@ -13,7 +21,17 @@ internal sealed class HookList
 
     public void Add(Component c)
     {
-        if (c.HookSlots[_slot] >= 0) return;
+        int slot = c.HookSlots[_slot];
+        if (slot >= 0) return;
+        if (slot != Absent)
+        {
+            int old = VacatedIndex(slot);
+            if (old < _count && ReferenceEquals(_items[old], c))
+            {
+                c.HookSlots[_slot] = old;
+                return;
+            }
+        }
         if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         c.HookSlots[_slot] = _count;
         _items[_count++] = c;
@@ -23,12 +41,11 @@ internal sealed class HookList
     {
         int i = c.HookSlots[_slot];
         if (i < 0) return;
-        _items[i] = null;
-        c.HookSlots[_slot] = -1;
+        c.HookSlots[_slot] = Vacated(i);
         _holes = true;
     }
 
-    /// <summary>Calls each member present when the pass began; members added during the pass wait for the next.</summary>
+    /// <summary>Calls each member present when the pass began (or back in its place); members added during the pass wait for the next.</summary>
     public void ForEach(World world, Action<Component> call, string hookName)
     {
         if (_iterating == 0) Compact();
@@ -39,7 +56,7 @@ internal sealed class HookList
             for (int i = 0; i < n; i++)
             {
                 var c = _items[i];
-                if (c is null) continue;
+                if (c is null || c.HookSlots[_slot] != i) continue;
                 try
                 {
                     call(c);
@@ -56,6 +73,10 @@ internal sealed class HookList
         }
     }
 
+    private static int Vacated(int index) => -2 - index;
+
+    private static int VacatedIndex(int slot) => -2 - slot;
+
     private void Compact()
     {
         if (!_holes) return;
@@ -64,6 +85,12 @@ internal sealed class HookList
         {
             var c = _items[r];
             if (c is null) continue;
+            int slot = c.HookSlots[_slot];
+            if (slot != r)
+            {
+                if (slot == Vacated(r)) c.HookSlots[_slot] = Absent; // gone for good
+                continue;
+            }
             c.HookSlots[_slot] = w;
             _items[w++] = c;
         }

@@ -9,9 +9,10 @@ public sealed class SceneObject
 {
     internal const string DefaultTag = "Untagged";
 
-    private readonly List<SceneObject> _children = new();
+    private readonly ObjectList _children = new(ObjectListKind.Sibling);
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private string _tag = DefaultTag;
 
     public SceneObject(World world, string name = "Object")
     {
@@ -22,15 +23,34 @@ public sealed class SceneObject
 
     public World World { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = DefaultTag;
+
+    /// <summary>The object's one tag, compared exactly; the world finds live objects by it without a scan.</summary>
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            value ??= DefaultTag;
+            if (value == _tag) return;
+            var old = _tag;
+            _tag = value;
+            if (IsLive) World.Retag(this, old);
+        }
+    }
+
     public int Layer { get; set; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
-    internal List<SceneObject> ChildList => _children;
+    internal ObjectList ChildList => _children;
     internal List<Component> ComponentList => _components;
+
+    // Places in the world's lists (live objects, the tag's bucket, the parent's children or the roots), so
+    // that leaving them needs no search; and the order in which the object came alive.
+    internal int LivePlace = -1, TagPlace = -1, SiblingPlace = -1;
+    internal long LiveSequence;
 
     /// <summary>The scene this live object belongs to; null once kept across loads.</summary>
     internal Scene? OwnerScene { get; set; }

@@ -11,7 +11,8 @@ namespace DroneGame.Engine;
 ///  1. queued external callbacks (host, downloads, cloud);
 ///  2. pending start hooks;
 ///  3. each physics step that is due (0.02 s of scaled time each, catch-up bounded): pending starts,
-///     step hooks, then the modules' simulation and contact delivery;
+///     step hooks, pending starts again (objects the step hooks switched on, so no contact of theirs
+///     is lost), then the modules' simulation and contact delivery;
 ///  4. input and UI pointer dispatch (modules);
 ///  5. frame hooks;
 ///  6. due timed calls, in due order;
@@ -29,8 +30,11 @@ public sealed class World
     private readonly IFrameClock _clock;
     private double _lastClockReading;
     private readonly ConcurrentQueue<Action> _mainThreadQueue = new();
-    private readonly List<SceneObject> _liveObjects = new();
-    private readonly List<SceneObject> _keptRoots = new();
+    private readonly ObjectList _liveObjects = new(ObjectListKind.Live);
+    private readonly ObjectList _keptRoots = new(ObjectListKind.Sibling);
+    private readonly Dictionary<string, ObjectList> _byTag = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _teardown = new();
+    private long _liveSequence;
     private readonly List<Component> _pendingStarts = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject obj, double due)> _delayedDestroys = new();
@@ -111,6 +115,7 @@ public sealed class World
             {
                 RunPendingStarts();
                 _stepHooks.ForEach(this, CallStep, "physics step");
+                RunPendingStarts(); // what the step hooks switched on starts before its contacts are found
                 foreach (var m in _modules) Guard(m, static (mod, dt) => mod.OnPhysicsSimulate(dt), Time.FixedDeltaTime);
             }
 
@@ -129,7 +134,7 @@ public sealed class World
             if (Renderer is not null)
             {
                 try { Renderer.DrawFrame(this); }
-                catch (Exception e) { Log.Error("draw failed: " + e); }
+                catch (Exception e) { Log.Exception(e, "draw failed"); }
             }
             Routines.ResumeEndOfFrame();
             DestroyQueued();
@@ -149,36 +154,54 @@ public sealed class World
         for (int i = 0; i < n && _mainThreadQueue.TryDequeue(out var action); i++)
         {
             try { action(); }
-            catch (Exception e) { Log.Error("queued callback failed: " + e.Message + Environment.NewLine + e.StackTrace); }
+            catch (Exception e) { Log.Exception(e, "queued callback failed"); }
         }
     }
 
     private void Guard(WorldModule module, Action<WorldModule, float> call, float dt)
     {
         try { call(module, dt); }
-        catch (Exception e) { Log.Error($"{module.GetType().Name} failed: {e}"); }
+        catch (Exception e) { Log.Exception(e, module.GetType().Name + " failed"); }
     }
 
     internal void ReportException(Component c, string hook, Exception e)
     {
-        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-        Log.Error($"{c} {hook}: {inner.GetType().Name}: {inner.Message}{Environment.NewLine}{inner.StackTrace}");
+        Log.Exception(e, $"{c} {hook}");
     }
 
     // ---- finding ----
 
-    /// <summary>An active object with the tag (kept objects included, destroyed ones not), or null.</summary>
+    /// <summary>The first active object with the tag, in the order they came alive (kept objects included, destroyed ones not), or null.</summary>
     public SceneObject? FindByTag(string tag)
     {
-        foreach (var o in _liveObjects)
-            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction && o.Tag == tag) return o;
+        if (!_byTag.TryGetValue(tag, out var bucket)) return null;
+        foreach (var o in bucket)
+            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction) return o;
         return null;
     }
 
+    /// <summary>Adds every active object with the tag, in the order they came alive.</summary>
     public void FindAllByTag(string tag, List<SceneObject> into)
     {
-        foreach (var o in _liveObjects)
-            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction && o.Tag == tag) into.Add(o);
+        if (!_byTag.TryGetValue(tag, out var bucket)) return;
+        foreach (var o in bucket)
+            if (o.ActiveInHierarchyCache && !o.MarkedForDestruction) into.Add(o);
+    }
+
+    internal void Retag(SceneObject obj, string oldTag)
+    {
+        if (_byTag.TryGetValue(oldTag, out var old)) old.Remove(obj);
+        TagBucket(obj.Tag).AddInLiveOrder(obj);
+    }
+
+    private ObjectList TagBucket(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var bucket))
+        {
+            bucket = new ObjectList(ObjectListKind.Tag);
+            _byTag.Add(tag, bucket);
+        }
+        return bucket;
     }
 
     /// <summary>An active object with the name, or null.</summary>
@@ -267,10 +290,15 @@ public sealed class World
         }
     }
 
+    /// <summary>From the mark on nothing runs for the tree: no hooks, no routines (timed calls check the mark when due).</summary>
     private void MarkTree(SceneObject obj)
     {
         obj.MarkedForDestruction = true;
-        foreach (var c in obj.ComponentList) RemoveFromHooks(c);
+        foreach (var c in obj.ComponentList)
+        {
+            RemoveFromHooks(c);
+            Routines.StopAll(c);
+        }
         foreach (var child in obj.ChildList) MarkTree(child);
     }
 
@@ -295,12 +323,26 @@ public sealed class World
         obj.SetParentField(null);
     }
 
-    /// <summary>Disable and destroy hooks, children first, then the object leaves the world.</summary>
-    private void TearDown(SceneObject obj)
+    /// <summary>Disable and destroy hooks, children first, then each object leaves the world.</summary>
+    private void TearDown(SceneObject root)
     {
-        // A copy, since disable hooks may move children elsewhere; leaf objects (most effects) need none.
-        if (obj.ChildList.Count > 0)
-            foreach (var child in obj.ChildList.ToArray()) TearDown(child);
+        // The tree is listed first (children before parents), since disable hooks may move children elsewhere.
+        int start = _teardown.Count;
+        ListChildrenFirst(root);
+        for (int i = start; i < _teardown.Count; i++)
+            if (_teardown[i].IsLive) TearDownOne(_teardown[i]);
+        _teardown.RemoveRange(start, _teardown.Count - start);
+    }
+
+    private void ListChildrenFirst(SceneObject obj)
+    {
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++) ListChildrenFirst(children[i]);
+        _teardown.Add(obj);
+    }
+
+    private void TearDownOne(SceneObject obj)
+    {
         foreach (var c in obj.ComponentList)
         {
             if (c.EnableHookActive)
@@ -317,6 +359,7 @@ public sealed class World
         foreach (var m in _modules) m.OnObjectDestroyed(obj);
         obj.IsLive = false;
         _liveObjects.Remove(obj);
+        if (_byTag.TryGetValue(obj.Tag, out var bucket)) bucket.Remove(obj);
     }
 
     // ---- scenes ----
@@ -343,7 +386,9 @@ public sealed class World
         obj.IsLive = true;
         obj.OwnerScene = scene;
         obj.ActiveInHierarchyCache = false;
+        obj.LiveSequence = ++_liveSequence;
         _liveObjects.Add(obj);
+        TagBucket(obj.Tag).Add(obj);
         foreach (var child in obj.ChildList) Register(child, scene);
     }
 

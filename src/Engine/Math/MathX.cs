@@ -34,29 +34,48 @@ public static class MathX
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
-    /// <summary>Euler angles in degrees, each in [0, 360), of a rotation.</summary>
+    /// <summary>Decomposed angles this close to a whole degree read as that whole degree.</summary>
+    /// <remarks>Single-precision rotations of children carry errors of up to about 0.0001 degrees; boundaries that game rules
+    /// test (10, 40, 180) must not read a hair beside themselves.</remarks>
+    public const double WholeDegreeTolerance = 5e-4;
+
+    /// <summary>Euler angles in degrees, each in [0, 360), of a rotation; worked out in double precision.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        q = Quaternion.Normalize(q);
-        float x = q.X, y = q.Y, z = q.Z, w = q.W;
-        float r12 = 2f * (y * z - w * x);
-        float pitch, heading, roll;
-        if (MathF.Abs(r12) >= 0.99999f)
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        double n = System.Math.Sqrt(x * x + y * y + z * z + w * w);
+        if (n == 0) return Vector3.Zero;
+        x /= n; y /= n; z /= n; w /= n;
+        // Entries of the rotation matrix (heading * pitch * roll): m12 = -sin(pitch).
+        double m12 = 2 * (y * z - w * x);
+        double pitch, heading, roll;
+        if (System.Math.Abs(m12) >= 0.99999)
         {
             // Looking straight up or down: heading and roll turn about the same axis; put it all in heading.
-            pitch = r12 < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
-            float r20 = 2f * (x * z - w * y);
-            float r00 = 1f - 2f * (y * y + z * z);
-            heading = MathF.Atan2(-r20, r00);
-            roll = 0f;
+            pitch = m12 < 0 ? System.Math.PI / 2 : -System.Math.PI / 2;
+            heading = System.Math.Atan2(-2 * (x * z - w * y), 1 - 2 * (y * y + z * z));
+            roll = 0;
         }
         else
         {
-            pitch = MathF.Asin(-r12);
-            heading = MathF.Atan2(2f * (x * z + w * y), 1f - 2f * (x * x + y * y));
-            roll = MathF.Atan2(2f * (x * y + w * z), 1f - 2f * (x * x + z * z));
+            double m10 = 2 * (x * y + w * z), m11 = 1 - 2 * (x * x + z * z);
+            pitch = System.Math.Atan2(-m12, System.Math.Sqrt(m10 * m10 + m11 * m11));
+            heading = System.Math.Atan2(2 * (x * z + w * y), 1 - 2 * (x * x + y * y));
+            roll = System.Math.Atan2(m10, m11);
         }
-        return new Vector3(WrapDegrees(pitch * RadToDeg), WrapDegrees(heading * RadToDeg), WrapDegrees(roll * RadToDeg));
+        return new Vector3(DecomposedDegrees(pitch), DecomposedDegrees(heading), DecomposedDegrees(roll));
+    }
+
+    /// <summary>Radians to degrees in [0, 360), snapped to a whole degree within the tolerance.</summary>
+    private static float DecomposedDegrees(double radians)
+    {
+        double d = radians * (180.0 / System.Math.PI);
+        double whole = System.Math.Round(d);
+        if (System.Math.Abs(d - whole) <= WholeDegreeTolerance) d = whole;
+        d %= 360.0;
+        if (d < 0) d += 360.0;
+        float f = (float)d;
+        return f >= 360f || f == 0f ? 0f : f;
     }
 
     /// <summary>An angle in degrees brought into [0, 360).</summary>

@@ -18,10 +18,14 @@ public sealed class Transform
     /// <summary>Changes whenever the world pose may have changed since it was last read (caches compare it).</summary>
     internal int Version { get; private set; }
 
-    // The last local Euler angles written, reported back unchanged until the rotation changes otherwise,
-    // so that written boundary values (180, 359...) read back exactly.
+    // The last Euler angles written, reported back unchanged while the rotation they produced stands, so that
+    // written values (10, 180, 340.5...) read back exactly: local ones until the local rotation changes, world
+    // ones on a child while its world rotation is still the very quaternion the write produced.
     private bool _hasLocalEuler;
     private Vector3 _localEuler;
+    private bool _hasWorldEuler;
+    private Vector3 _worldEuler;
+    private Quaternion _worldEulerRotation;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -53,7 +57,7 @@ public sealed class Transform
         set
         {
             _localRotation = MathX.Euler(value);
-            _localEuler = new Vector3(MathX.WrapDegrees(value.X), MathX.WrapDegrees(value.Y), MathX.WrapDegrees(value.Z));
+            _localEuler = Wrap(value);
             _hasLocalEuler = true;
             MarkDirty();
         }
@@ -84,11 +88,23 @@ public sealed class Transform
     /// <summary>World Euler angles in degrees, each in [0, 360).</summary>
     public Vector3 EulerAngles
     {
-        get => ParentTransform is null ? LocalEulerAngles : MathX.ToEuler(Rotation);
+        get
+        {
+            if (ParentTransform is null) return LocalEulerAngles;
+            var rotation = Rotation;
+            return _hasWorldEuler && rotation == _worldEulerRotation ? _worldEuler : MathX.ToEuler(rotation);
+        }
         set
         {
-            if (ParentTransform is null) LocalEulerAngles = value;
-            else Rotation = MathX.Euler(value);
+            if (ParentTransform is null)
+            {
+                LocalEulerAngles = value;
+                return;
+            }
+            Rotation = MathX.Euler(value);
+            _worldEuler = Wrap(value);
+            _worldEulerRotation = Rotation;
+            _hasWorldEuler = true;
         }
     }
 
@@ -161,6 +177,7 @@ public sealed class Transform
         _localScale = other._localScale;
         _hasLocalEuler = other._hasLocalEuler;
         _localEuler = other._localEuler;
+        _hasWorldEuler = false;
         MarkDirty();
     }
 
@@ -192,6 +209,8 @@ public sealed class Transform
         }
         _dirty = false;
     }
+
+    private static Vector3 Wrap(Vector3 degrees) => new(MathX.WrapDegrees(degrees.X), MathX.WrapDegrees(degrees.Y), MathX.WrapDegrees(degrees.Z));
 
     private static Vector3 SafeDivide(Vector3 v, Vector3 s) => new(
         s.X == 0 ? 0 : v.X / s.X,

@@ -14,8 +14,11 @@ namespace DroneGame.Engine.Physics;
 /// collider at its current pose (direct transform writes included); find overlapping bounds by sweep and
 /// prune; push dynamic bodies out of solid colliders; find trigger overlaps (trigger against any collider,
 /// no rigid body needed; colliders of one object or one body never touch each other) and deliver
-/// contact-begin to both sides. Casts read the current poses too, so an
-/// object moved in a step hook is seen by a cast made later in the same hook pass.
+/// contact-begin to both sides. A trigger that moved further since the last step than its own thickness
+/// (a bullet) is swept: a sphere of its half thickness goes along its move, taken relative to the other
+/// collider's own move, so it touches what it entered between two steps (one that starts inside is only
+/// leaving). Casts read the current poses too, so an object moved in a step hook is seen by a cast made later
+/// in the same hook pass.
 /// </remarks>
 public sealed partial class PhysicsWorld : WorldModule
 {
@@ -73,6 +76,7 @@ public sealed partial class PhysicsWorld : WorldModule
         _colliders.RemoveAt(last);
         collider.RegistryIndex = -1;
         collider.Generation++;
+        collider.ForgetPath();
         if (collider.Body?.ShapeSource == collider) _bodyLinksStale = true;
         collider.Body = null;
     }
@@ -182,7 +186,7 @@ public sealed partial class PhysicsWorld : WorldModule
         {
             var collider = _colliders[i];
             if (!collider.IsRunning) continue;
-            _entries[_broadPhase.Add(collider.CurrentBounds())] = collider;
+            _entries[_broadPhase.Add(collider.BeginStep())] = collider;
         }
     }
 
@@ -224,7 +228,17 @@ public sealed partial class PhysicsWorld : WorldModule
             var b = _entries[pairs[i].B];
             if (!a.IsTrigger && !b.IsTrigger) continue;
             if (a.Owner == b.Owner || (a.Body is not null && a.Body == b.Body)) continue;
-            if (ShapeContact.Overlaps(a.CurrentShape(), b.CurrentShape())) _contacts.Overlapping(a, b);
+            if (ShapeContact.Overlaps(a.CurrentShape(), b.CurrentShape()) || ((a.Swept || b.Swept) && TouchedOnTheWay(a, b)))
+                _contacts.Overlapping(a, b);
         }
+    }
+
+    /// <summary>Whether the swept one of the pair passed through the other since the last step, seen from the other.</summary>
+    private static bool TouchedOnTheWay(Collider a, Collider b)
+    {
+        var (mover, other) = a.Swept ? (a, b) : (b, a);
+        ref readonly var moverShape = ref mover.CurrentShape();
+        var from = moverShape.Center - mover.StepMove + other.StepMove;
+        return ShapeContact.SphereEntersAlong(other.CurrentShape(), from, moverShape.Center, moverShape.InnerRadius);
     }
 }

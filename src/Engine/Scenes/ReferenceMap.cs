@@ -7,7 +7,7 @@ public sealed class ReferenceMap
 
     internal void Add(object original, object copy) => _map[original] = copy;
 
-    /// <summary>The copy of an object or component of the copied tree; anything else comes back unchanged.</summary>
+    /// <summary>The copy of an object, component or piece of state of the copied tree; shared data comes back unchanged.</summary>
     public T? Map<T>(T? original) where T : class =>
         original is not null && _map.TryGetValue(original, out var copy) ? (T)copy : original;
 

@@ -3,7 +3,7 @@ namespace DroneGame.Engine;
 /// <summary>A loaded scene: a name, its world and its top-level objects. A scene builder fills it.</summary>
 public sealed class Scene
 {
-    internal readonly List<SceneObject> Roots = new();
+    internal readonly ObjectList Roots = new(ObjectListKind.Sibling);
 
     internal Scene(World world, string name)
     {

@@ -187,6 +187,8 @@ public sealed class FileCloudSaves : ICloudSaves
                 savedTicks = _utcNow().Ticks,
                 data = Convert.ToBase64String(data),
             };
+            if (copy.RangeError() != null)
+                return CloudStatus.InternalError; // stored, it could never be opened again
             // Overtaken since it was opened: keep it beside the save for the next open to settle.
             string path = current == save.Version ? MainPath(save.Name) : CopyPath(save.Name, Guid.NewGuid().ToString("N"));
             WriteCopy(path, copy);
@@ -200,7 +202,13 @@ public sealed class FileCloudSaves : ICloudSaves
 
     private string CopyPath(string name, string tag) => Path.Combine(AccountFolder, name + ".copy-" + tag + Extension);
 
-    private static StoredCopy? ReadCopy(string path) => JsonRecords.Read<StoredCopy>(LocalFiles.ReadAllText(path));
+    /// <summary>The copy in the file, or null when there is none; a copy that does not fit raises <see cref="JsonReadException"/>.</summary>
+    private static StoredCopy? ReadCopy(string path)
+    {
+        StoredCopy? copy = JsonRecords.Read<StoredCopy>(LocalFiles.ReadAllText(path));
+        string? error = copy?.RangeError();
+        return error == null ? copy : throw new JsonReadException($"{Path.GetFileName(path)}: {error}.");
+    }
 
     private static void WriteCopy(string path, StoredCopy copy) => LocalFiles.WriteAllText(path, JsonRecords.Write(copy));
 }

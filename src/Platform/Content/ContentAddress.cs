@@ -40,16 +40,18 @@ public static class ContentAddress
         return new UriBuilder(probe) { Scheme = scheme, Port = probe.IsDefaultPort ? -1 : probe.Port }.Uri;
     }
 
-    /// <summary>The address of a file in the folder; the file path comes from the catalogue and must stay inside the folder.</summary>
+    /// <summary>The address of a file in the folder, or null when the catalogue's file path could lead anywhere else.</summary>
+    /// <remarks>A colon is refused wherever it stands: before the first slash it would read as a scheme ("https:/x", "C:/x").</remarks>
     public static Uri? FileUrl(Uri folder, string? file)
     {
-        if (string.IsNullOrEmpty(file) || file.StartsWith('/') || file.Contains('\\') || file.Contains("://", StringComparison.Ordinal)
-            || file.Contains('?') || file.Contains('#') || file.Contains('%'))
+        if (string.IsNullOrEmpty(file) || file.StartsWith('/') || file.AsSpan().IndexOfAny("\\:?#%") >= 0)
             return null;
         foreach (string segment in file.Split('/'))
             if (segment.Length == 0 || segment == "." || segment == "..")
                 return null;
-        return new Uri(folder, file);
+        if (!Uri.TryCreate(folder, file, out Uri? url))
+            return null;
+        return url.AbsoluteUri.StartsWith(folder.AbsoluteUri, StringComparison.Ordinal) ? url : null;
     }
 
     private static bool IsLoopback(string host)

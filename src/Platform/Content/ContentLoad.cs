@@ -149,11 +149,15 @@ internal sealed class ContentLoad<T> where T : class
         return picked;
     }
 
-    private static JsonElement ParseJson(ContentEntry e, byte[] bytes)
+    internal static JsonElement ParseJson(ContentEntry e, byte[] bytes)
     {
+        string text = WebRequestClient.Decode(bytes);
+        int broken = JsonUnicode.FindUnpairedSurrogate(text);
+        if (broken >= 0)
+            throw new ContentException($"{e.kind} {e.key}: not valid JSON: it holds an unpaired surrogate at character {broken}");
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(WebRequestClient.Decode(bytes), new JsonDocumentOptions { MaxDepth = 64 });
+            using JsonDocument doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 64 });
             return doc.RootElement.Clone();
         }
         catch (JsonException ex)

@@ -86,7 +86,7 @@ public sealed class ContentRequest<T> : IAsyncOperation where T : class
         }
         catch (Exception e)
         {
-            _world.Log.Error($"content request {Description}: completion handler failed: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+            _world.Log.Exception(e, $"content request {Description}: completion handler failed");
         }
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using DroneGame.Engine;
+using DroneGame.Platform.Json;
 
 namespace DroneGame.Platform.Content;
 
@@ -48,11 +49,14 @@ internal static class FieldValueBinder
             };
         if (type.IsEnum)
         {
-            if (value.ValueKind == JsonValueKind.String && Enum.TryParse(type, value.GetString(), false, out object? named) && Enum.IsDefined(type, named))
-                return named;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long raw))
-                return Enum.ToObject(type, raw);
-            throw Mismatch(where, target, value);
+            object? member = null;
+            bool defined = value.ValueKind switch
+            {
+                JsonValueKind.String => EnumValues.TryFromName(type, value.GetString(), out member),
+                JsonValueKind.Number => value.TryGetInt64(out long raw) && EnumValues.TryFromNumber(type, raw, out member),
+                _ => throw Mismatch(where, target, value),
+            };
+            return defined ? member : throw new ContentException($"{where}: {value.GetRawText()} is not a defined {type.Name}");
         }
         if (type.IsPrimitive)
             return Number(value, type, where);

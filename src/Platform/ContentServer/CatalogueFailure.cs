@@ -17,4 +17,7 @@ public enum CatalogueFailure
 
     /// <summary>Status 200 with an empty body.</summary>
     EmptyBody,
+
+    /// <summary>Status 200 with a JSON reply whose content path holds a lone surrogate escape (no text can hold it).</summary>
+    BrokenText,
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using DroneGame.Platform.Json;
@@ -20,10 +19,14 @@ namespace DroneGame.Platform.ContentServer;
 public sealed class LocalContentServer : IAsyncDisposable, IDisposable
 {
     private const int MaxRequestBody = 64 * 1024;
+
+    /// <summary>How many of the latest catalogue request bodies the server keeps for tests; older ones are dropped.</summary>
+    public const int CatalogueRequestsKept = 32;
+
     private readonly WebApplication _app;
     private readonly string _contentRoot;
     private readonly string _announcedFolder;
-    private readonly ConcurrentQueue<string> _catalogueBodies = new();
+    private readonly Queue<string> _catalogueBodies = new(); // guarded by itself
 
     private LocalContentServer(WebApplication app, string contentRoot, string announcedFolder)
     {
@@ -53,8 +56,15 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
     /// <summary>The built-in fallback content path on this server (no scheme).</summary>
     public string FallbackPath => Authority + ContentPaths.FallbackFolder;
 
-    /// <summary>The bodies the catalogue endpoint received, oldest first.</summary>
-    public IReadOnlyList<string> CatalogueRequests => _catalogueBodies.ToArray();
+    /// <summary>The latest bodies the catalogue endpoint received (at most <see cref="CatalogueRequestsKept"/>), oldest first.</summary>
+    public IReadOnlyList<string> CatalogueRequests
+    {
+        get
+        {
+            lock (_catalogueBodies)
+                return _catalogueBodies.ToArray();
+        }
+    }
 
     /// <summary>Starts a server for the content folder; the announced folder is the path its catalogue reply names.</summary>
     public static async Task<LocalContentServer> StartAsync(string contentFolder, string announcedFolder = ContentPaths.DefaultAnnouncedFolder)
@@ -166,7 +176,12 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             await WriteTextAsync(context, StatusCodes.Status413PayloadTooLarge, "request too large").ConfigureAwait(false);
             return;
         }
-        _catalogueBodies.Enqueue(body);
+        lock (_catalogueBodies)
+        {
+            _catalogueBodies.Enqueue(body);
+            if (_catalogueBodies.Count > CatalogueRequestsKept)
+                _catalogueBodies.Dequeue();
+        }
 
         switch (Failures.Catalogue)
         {
@@ -181,6 +196,12 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             case CatalogueFailure.EmptyBody:
                 context.Response.StatusCode = StatusCodes.Status200OK;
                 context.Response.ContentLength = 0;
+                return;
+            case CatalogueFailure.BrokenText:
+                context.Response.ContentType = "application/json";
+                await WriteTextAsync(context, StatusCodes.Status200OK,
+                    "{\"status\":\"success\",\"message\":\"content location\",\"date\":{\"folderpath\":\"" + AnnouncedPath + "\\ud800\"}}")
+                    .ConfigureAwait(false);
                 return;
         }
         var reply = new CatalogueReply

@@ -21,18 +21,22 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     private volatile bool _bannerVisible = true;
     private int _lastCoinBalance = -1;
 
-    public DesktopHost(IHostCallbacks callbacks, DesktopHostSettings? settings = null, Action<string>? log = null)
+    /// <param name="log">Where the host's lines go.</param>
+    /// <param name="logException">Where a call that failed on the host's UI thread is reported; without it, to <paramref name="log"/>.</param>
+    public DesktopHost(IHostCallbacks callbacks, DesktopHostSettings? settings = null, Action<string>? log = null,
+        Action<Exception, string>? logException = null)
     {
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
         Settings = settings ?? new DesktopHostSettings();
         _log = log ?? (_ => { });
-        _ui = new HostUiThread(e => _log("Host: a call failed on the UI thread: " + e));
+        const string failed = "Host: a call failed on the UI thread";
+        _ui = new HostUiThread(logException is null ? e => _log(failed + ": " + e) : e => logException(e, failed));
     }
 
     /// <summary>A host for a world: callbacks go to the world's main thread, lines to its log, and the overlay advances with its frames.</summary>
     public static DesktopHost ForWorld(World world, DesktopHostSettings? settings = null)
     {
-        var host = new DesktopHost(new HostCallbackDispatcher(world), settings, world.Log.Info);
+        var host = new DesktopHost(new HostCallbackDispatcher(world), settings, world.Log.Info, (e, context) => world.Log.Exception(e, context));
         world.AddModule(new HostOverlayModule(host.Adverts));
         return host;
     }

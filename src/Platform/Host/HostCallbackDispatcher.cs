@@ -46,8 +46,7 @@ public sealed class HostCallbackDispatcher : IHostCallbacks
             }
             catch (TargetInvocationException e)
             {
-                Exception inner = e.InnerException ?? e;
-                _world.Log.Error($"Host callback {objectName}.{method} failed: {inner.GetType().Name}: {inner.Message}{Environment.NewLine}{inner.StackTrace}");
+                _world.Log.Exception(e, $"Host callback {objectName}.{method} failed");
             }
         }
         if (!delivered)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using DroneGame.Engine;
 
 namespace DroneGame.Platform.Json;
 
@@ -23,6 +24,9 @@ internal static class JsonRecordReader
         string body = text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
         if (string.IsNullOrWhiteSpace(body))
             return null;
+        int broken = JsonUnicode.FindUnpairedSurrogate(body);
+        if (broken >= 0)
+            throw new JsonReadException($"The text is not valid JSON: it holds an unpaired surrogate at character {broken}.");
 
         JsonDocument doc;
         try
@@ -90,12 +94,14 @@ internal static class JsonRecordReader
             return ReadFloating(value, declared, path);
         if (type.IsEnum)
         {
-            if (value.ValueKind == JsonValueKind.String && Enum.TryParse(type, value.GetString(), false, out object? named)
-                && Enum.IsDefined(type, named))
-                return named;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long raw))
-                return Enum.ToObject(type, raw);
-            throw Mismatch(path, declared, value);
+            object? member = null;
+            bool defined = value.ValueKind switch
+            {
+                JsonValueKind.String => EnumValues.TryFromName(type, value.GetString(), out member),
+                JsonValueKind.Number => value.TryGetInt64(out long raw) && EnumValues.TryFromNumber(type, raw, out member),
+                _ => throw Mismatch(path, declared, value),
+            };
+            return defined ? member : throw new JsonReadException($"{path}: {value.GetRawText()} is not a defined {type.Name}.");
         }
         if (type.IsPrimitive)
             return ReadInteger(value, type, declared, path);

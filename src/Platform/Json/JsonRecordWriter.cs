@@ -88,11 +88,21 @@ internal static class JsonRecordWriter
         WriteRecord(text, value, form);
     }
 
+    /// <summary>A quoted string with the standard escapes; an unpaired surrogate, which no reader could take back, is written as U+FFFD.</summary>
     internal static void WriteString(StringBuilder text, string s)
     {
         text.Append('"');
-        foreach (char c in s)
+        for (int i = 0; i < s.Length; i++)
         {
+            char c = s[i];
+            if (char.IsSurrogate(c))
+            {
+                if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+                    text.Append(c).Append(s[++i]);
+                else
+                    text.Append('\uFFFD');
+                continue;
+            }
             switch (c)
             {
                 case '"': text.Append("\\\""); break;

@@ -89,4 +89,73 @@ public class RoutineTests
         h.Frames(3);
         Assert.Equal(3, r.Log.Count); // three first segments, nothing more
     }
+
+    public enum Mark { BetweenFrames, FromFrameHook, ParentDestroyed, AfterDelay }
+
+    public enum Waiting { NextFrame, EndOfFrame, NoTime }
+
+    /// <summary>Counts the segments of an endless routine.</summary>
+    private sealed class Looping : Component
+    {
+        public Waiting Kind;
+        public int Segments, SegmentsWhileMarked;
+
+        public IEnumerator<Wait> Loop()
+        {
+            while (true)
+            {
+                Segments++;
+                if (Owner.IsDestroyed) SegmentsWhileMarked++;
+                yield return Kind switch { Waiting.NextFrame => Wait.NextFrame, Waiting.EndOfFrame => Wait.EndOfFrame, _ => Wait.Seconds(0) };
+            }
+        }
+    }
+
+    /// <summary>Destroys an object from its frame hook, once asked to.</summary>
+    private sealed class Destroyer : Component
+    {
+        public SceneObject? Victim;
+
+        protected internal override void OnFrame()
+        {
+            if (Victim is null) return;
+            World.Destroy(Victim);
+            Victim = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(Mark.BetweenFrames, Waiting.NextFrame)]
+    [InlineData(Mark.BetweenFrames, Waiting.EndOfFrame)]
+    [InlineData(Mark.FromFrameHook, Waiting.NextFrame)]
+    [InlineData(Mark.FromFrameHook, Waiting.EndOfFrame)]
+    [InlineData(Mark.FromFrameHook, Waiting.NoTime)]
+    [InlineData(Mark.ParentDestroyed, Waiting.NextFrame)]
+    [InlineData(Mark.AfterDelay, Waiting.NextFrame)]
+    [InlineData(Mark.AfterDelay, Waiting.EndOfFrame)]
+    public void A_routine_is_not_resumed_once_its_object_is_marked_for_destruction(Mark mark, Waiting waiting)
+    {
+        var h = new EngineHarness();
+        var parent = h.Spawn("parent");
+        var obj = new SceneObject(h.World, "drone");
+        obj.SetParent(parent);
+        var looping = obj.Add<Looping>();
+        looping.Kind = waiting;
+        var destroyer = h.Spawn("destroyer").Add<Destroyer>();
+        h.Frame();
+        looping.StartRoutine(looping.Loop());
+        h.Frames(2);
+
+        switch (mark)
+        {
+            case Mark.BetweenFrames: h.World.Destroy(obj); break;
+            case Mark.FromFrameHook: destroyer.Victim = obj; break;
+            case Mark.ParentDestroyed: destroyer.Victim = parent; break;
+            case Mark.AfterDelay: h.World.Destroy(obj, 0.01f); break; // marked at the next frame's timed-call point
+        }
+        h.Frames(3);
+        Assert.True(looping.Segments >= 3);
+        Assert.Equal(0, looping.SegmentsWhileMarked);
+        Assert.False(obj.IsLive);
+    }
 }

@@ -74,4 +74,50 @@ public class TimedCallTests
         Assert.True(h.World.Log.Contains("Missing", LogLevel.Warning));
         Assert.True(h.World.Log.Contains("period", LogLevel.Warning));
     }
+
+    public enum Again { SameMethod, NegativeDelay, OtherMethod, RepeatingFromZero }
+
+    /// <summary>A timed call that schedules the next one at once, the way a self-driving loop would.</summary>
+    private sealed class Looper : Component
+    {
+        public Again How;
+        public int Runs, Others;
+
+        public void Begin() => ScheduleCall("Run", 0f);
+
+        private void Run()
+        {
+            Runs++;
+            switch (How)
+            {
+                case Again.SameMethod: ScheduleCall("Run", 0f); break;
+                case Again.NegativeDelay: ScheduleCall("Run", -1f); break;
+                case Again.OtherMethod: ScheduleCall("Other", 0f); break;
+                case Again.RepeatingFromZero: if (Runs == 1) ScheduleRepeating("Other", 0f, 0.02f); break;
+            }
+        }
+
+        private void Other()
+        {
+            Others++;
+            if (How == Again.OtherMethod) ScheduleCall("Run", 0f);
+        }
+    }
+
+    [Theory]
+    [InlineData(Again.SameMethod, 3, 0)]
+    [InlineData(Again.NegativeDelay, 3, 0)]
+    [InlineData(Again.OtherMethod, 2, 1)]         // Run, Other, Run over three passes
+    [InlineData(Again.RepeatingFromZero, 1, 2)]   // its first run waits for the next pass
+    public void A_call_scheduled_from_a_timed_call_runs_at_the_next_pass_at_the_earliest(Again how, int runs, int others)
+    {
+        var h = new EngineHarness();
+        var looper = h.Spawn("loop").Add<Looper>();
+        looper.How = how;
+        looper.Begin();
+        h.Frame();
+        Assert.Equal(1, looper.Runs + looper.Others);
+        h.Frames(2);
+        Assert.Equal((runs, others), (looper.Runs, looper.Others));
+    }
 }

@@ -28,6 +28,80 @@ public class TransformTests
         }
     }
 
+    public enum Reached { EulerWrite, RotationWrite, LocalEulerWrite, LocalRotationWrite, TurnFromLevel }
+
+    private static readonly float[] Pitches = { 0, 1, 10, 40, 80, 280, 300, 340, 350, 359 };
+    private static readonly float[] Headings = { 0, 10, 45, 90, 180, 270, 359 };
+    private static readonly float[] Rolls = { 0, 1, 10, 180, 350, 359 };
+
+    /// <summary>Every whole-degree rotation of the grid, reached one way on a child of the given parent pose, reads back exactly.</summary>
+    [Theory]
+    [InlineData(Reached.EulerWrite, 0f, 0f, 0f)]
+    [InlineData(Reached.EulerWrite, 0f, 90f, 0f)]
+    [InlineData(Reached.EulerWrite, 10f, 33f, 5f)]
+    [InlineData(Reached.RotationWrite, 0f, 0f, 0f)]
+    [InlineData(Reached.RotationWrite, 0f, 90f, 0f)]
+    [InlineData(Reached.RotationWrite, 10f, 33f, 5f)]
+    [InlineData(Reached.LocalEulerWrite, 0f, 0f, 0f)]
+    [InlineData(Reached.LocalRotationWrite, 0f, 0f, 0f)]
+    [InlineData(Reached.TurnFromLevel, 0f, 0f, 0f)]
+    public void Whole_degree_angles_of_a_child_read_back_exactly(Reached how, float px, float py, float pz)
+    {
+        var h = new EngineHarness();
+        var grandparent = h.Spawn("start");
+        grandparent.Transform.EulerAngles = new Vector3(0, 20, 0);
+        var parent = new SceneObject(h.World, "spawn point");
+        parent.SetParent(grandparent);
+        parent.Transform.EulerAngles = new Vector3(px, py, pz);
+        var child = new SceneObject(h.World, "drone");
+        child.SetParent(parent);
+        var t = child.Transform;
+        bool local = how is Reached.LocalEulerWrite or Reached.LocalRotationWrite or Reached.TurnFromLevel;
+
+        var wrong = new List<string>();
+        foreach (float x in Pitches)
+        foreach (float y in Headings)
+        foreach (float z in Rolls)
+        {
+            var angles = new Vector3(x, y, z);
+            switch (how)
+            {
+                case Reached.EulerWrite: t.EulerAngles = angles; break;
+                case Reached.RotationWrite: t.Rotation = MathX.Euler(angles); break;
+                case Reached.LocalEulerWrite: t.LocalEulerAngles = angles; break;
+                case Reached.LocalRotationWrite: t.LocalRotation = MathX.Euler(angles); break;
+                case Reached.TurnFromLevel:
+                    t.LocalRotation = Quaternion.Identity;
+                    t.Rotate(new Vector3(0, y, 0));
+                    t.Rotate(new Vector3(x, 0, 0));
+                    t.Rotate(new Vector3(0, 0, z));
+                    break;
+            }
+            var read = local ? t.LocalEulerAngles : t.EulerAngles;
+            if (read != angles) wrong.Add($"{angles} read {read.X:R}, {read.Y:R}, {read.Z:R}");
+        }
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {Pitches.Length * Headings.Length * Rolls.Length}: " + string.Join("; ", wrong.Take(8)));
+    }
+
+    [Fact]
+    public void A_written_angle_off_the_whole_degree_reads_back_as_written_until_the_rotation_changes()
+    {
+        var h = new EngineHarness();
+        var parent = h.Spawn("start");
+        parent.Transform.EulerAngles = new Vector3(5, 70, 3);
+        var child = new SceneObject(h.World, "drone");
+        child.SetParent(parent);
+        child.Transform.EulerAngles = new Vector3(40.1f, 299.9f, 180.5f);
+        Assert.Equal(new Vector3(40.1f, 299.9f, 180.5f), child.Transform.EulerAngles);
+
+        parent.Transform.Position = new Vector3(3, 0, 0); // moving the parent leaves the child's world rotation alone
+        Assert.Equal(new Vector3(40.1f, 299.9f, 180.5f), child.Transform.EulerAngles);
+
+        parent.Transform.EulerAngles = new Vector3(0, 70, 3); // turning it does not
+        Near(MathX.ToEuler(child.Transform.Rotation), child.Transform.EulerAngles);
+        Assert.NotEqual(40.1f, child.Transform.EulerAngles.X, 2);
+    }
+
     [Fact]
     public void Axes_are_left_handed_heading_turns_right_and_positive_pitch_dips_the_nose()
     {

@@ -127,6 +127,85 @@ public sealed class CloudSavesTests : IDisposable
             Await<CloudStatus>(cb => _cloud.Open("../escape", CloudDataSource.CacheOrNetwork, ConflictResolution.LongestPlayedTime, (s, _) => cb(s))));
     }
 
+    private string StoredFile(string suffix = ".save") => Path.Combine(_dir.Path, "cloud", "player-1", Name + suffix);
+
+    private void Store(string text, string suffix = ".save")
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StoredFile())!);
+        File.WriteAllText(StoredFile(suffix), text);
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenUnicode.Escaped), MemberType = typeof(BrokenUnicode))]
+    public void A_stored_copy_holding_an_unpaired_surrogate_fails_the_open_through_its_callback(string brokenCase)
+    {
+        SignIn();
+        string s = BrokenUnicode.Text(brokenCase);
+        foreach (string suffix in new[] { ".save", ".copy-other.save" })
+        {
+            Store("{\"version\":1,\"playedMs\":5,\"description\":\"" + s + "\",\"savedTicks\":0,\"data\":\"\"}", suffix);
+            var (status, save) = Open();
+            Assert.Equal(CloudStatus.InternalError, status);
+            Assert.Null(save);
+            File.Delete(StoredFile(suffix));
+        }
+    }
+
+    private static string Metadata(string version = "1", string playedMs = "5", string savedTicks = "0") =>
+        "{\"version\":" + version + ",\"playedMs\":" + playedMs + ",\"description\":\"d\",\"savedTicks\":" + savedTicks + ",\"data\":\"\"}";
+
+    public static TheoryData<string> OutOfRangeMetadata => new()
+    {
+        Metadata(playedMs: "9223372036854775807"),
+        Metadata(playedMs: "-9223372036854775808"),
+        Metadata(playedMs: "922337203685478"),        // one past the longest played time there is
+        Metadata(playedMs: "-1"),
+        Metadata(version: "9223372036854775807"),     // no next version to commit
+        Metadata(version: "-2"),
+        Metadata(savedTicks: "-1"),
+        Metadata(savedTicks: "9223372036854775807"),   // past the last date
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeMetadata))]
+    public void Out_of_range_numbers_in_the_metadata_fail_open_and_commit_through_their_callbacks(string stored)
+    {
+        SignIn();
+        CloudSave handle = Open().Item2!;
+        Store(stored);
+        Assert.Equal(CloudStatus.InternalError, Commit(handle, 10, "{}"));
+        Assert.Equal(stored, File.ReadAllText(StoredFile()));
+
+        var (status, save) = Open();
+        Assert.Equal(CloudStatus.InternalError, status);
+        Assert.Null(save);
+
+        // As the copy of another device, too.
+        File.Delete(StoredFile());
+        Store(stored, ".copy-other.save");
+        Assert.Equal(CloudStatus.InternalError, Open().Item1);
+    }
+
+    [Fact]
+    public void The_longest_played_time_there_is_opens()
+    {
+        SignIn();
+        Store(Metadata(playedMs: "922337203685477", savedTicks: DateTime.MaxValue.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        CloudSave save = Open().Item2!;
+        Assert.Equal(TimeSpan.FromMilliseconds(922337203685477), _cloud.TotalPlayedTime(save));
+        Assert.Equal(CloudStatus.Success, Commit(save, 1, "{}"));
+
+        CloudSave longest = Open().Item2!;
+        Assert.Equal(CloudStatus.Success, Await<CloudStatus>(cb => _cloud.Commit(longest, new CloudSaveUpdate(TimeSpan.MaxValue, "x"), [1], cb)));
+        Assert.Equal(TimeSpan.FromMilliseconds(922337203685477), _cloud.TotalPlayedTime(Open().Item2!));
+
+        // A commit stores nothing that a later open could not read.
+        CloudSave negative = Open().Item2!;
+        Assert.Equal(CloudStatus.InternalError,
+            Await<CloudStatus>(cb => _cloud.Commit(negative, new CloudSaveUpdate(TimeSpan.FromSeconds(-1), "x"), [1], cb)));
+        Assert.Equal(CloudStatus.Success, Open().Item1);
+    }
+
     [Fact]
     public void A_player_signed_in_at_start_needs_no_sign_in()
     {

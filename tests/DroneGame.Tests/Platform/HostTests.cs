@@ -154,8 +154,20 @@ public sealed class HostTests : IDisposable
         Assert.True(_h.World.Log.Contains("Host callback nobody.GetAPIData: no active object", LogLevel.Warning));
         Assert.True(_h.World.Log.Contains("APIManager.NoSuchMethod: the object has no public", LogLevel.Warning));
         Assert.True(_h.World.Log.Contains("APIManager.CancelCall: the object has no public", LogLevel.Warning));
-        Assert.True(_h.World.Log.Contains("APIManager.Throws failed: InvalidOperationException: boom x", LogLevel.Error));
+        Assert.True(_h.World.Log.Contains("APIManager.Throws failed: InvalidOperationException: boom x", LogLevel.Exception));
+        Assert.True(_h.World.Log.Contains("Receiver.Throws", LogLevel.Exception));   // with the stack of the failure
         Assert.Equal("still delivered", Assert.Single(_api.Calls).text);
+    }
+
+    [Fact]
+    public void A_call_that_fails_on_the_host_ui_thread_is_logged_as_an_exception_and_the_host_goes_on()
+    {
+        _host.Post(HostCall.Create("share", () => throw new InvalidOperationException("no share sheet")));
+        _host.Post(HostCall.Create("rateUs", () => { }));
+        WaitHandled(1);
+
+        Assert.True(_h.World.Log.Contains("Host: a call failed on the UI thread: InvalidOperationException: no share sheet", LogLevel.Exception));
+        Assert.Equal("rateUs", Assert.Single(_host.HandledCalls).Method);
     }
 
     [Fact]

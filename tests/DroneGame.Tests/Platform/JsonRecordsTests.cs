@@ -196,6 +196,81 @@ public class JsonRecordsTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
+    [Theory]
+    [MemberData(nameof(BrokenUnicode.All), MemberType = typeof(BrokenUnicode))]
+    public void An_unpaired_surrogate_anywhere_in_the_text_is_a_read_error(string brokenCase)
+    {
+        string s = BrokenUnicode.Text(brokenCase);
+        string[] texts =
+        [
+            "{\"PlayerName\":\"" + s + "\"}",                             // a string member
+            "{\"droneDetails\":[{\"DroneName\":\"" + s + "\"}]}",        // a string inside a list
+            "{\"" + s + "\":1}",                                          // a member name
+            "{\"extra\":[{\"note\":\"" + s + "\"}],\"Coins\":1}",        // inside a member that is skipped
+        ];
+        foreach (string text in texts)
+        {
+            Assert.False(JsonRecords.TryRead<Save>(text, out Save? record, out string? error), text);
+            Assert.Null(record);
+            Assert.Contains("surrogate", error);
+        }
+    }
+
+    [Fact]
+    public void Surrogate_pairs_read_back_and_a_lone_surrogate_in_memory_is_written_as_the_replacement_character()
+    {
+        Assert.Equal("\U0001F600 \u00e9", JsonRecords.Read<Save>("{\"PlayerName\":\"\\ud83d\\ude00 \\u00e9\"}")!.PlayerName);
+        Assert.Equal("\U0001F600", JsonRecords.Read<Save>("{\"PlayerName\":\"\U0001F600\"}")!.PlayerName);
+
+        string text = JsonRecords.Write(new Save { PlayerName = "A\ud800B\udc00\U0001F600" });
+        Assert.Contains("\"PlayerName\":\"A\uFFFDB\uFFFD\U0001F600\"", text);
+        Assert.Equal("A\uFFFDB\uFFFD\U0001F600", JsonRecords.Read<Save>(text)!.PlayerName);
+    }
+
+    public enum Shape { Box, Sphere, Capsule }
+
+    public enum Small : byte { Off, On }
+
+    [Flags]
+    public enum Sides { None = 0, Left = 1, Right = 2 }
+
+    public class Part
+    {
+        public Shape shape;
+        public Small small;
+        public Sides sides;
+    }
+
+    [Theory]
+    [InlineData("{\"shape\":2,\"small\":1,\"sides\":3}", Shape.Capsule, Small.On, Sides.Left | Sides.Right)]
+    [InlineData("{\"shape\":\"Sphere\",\"small\":\"On\",\"sides\":\"Right\"}", Shape.Sphere, Small.On, Sides.Right)]
+    [InlineData("{\"sides\":0}", Shape.Box, Small.Off, Sides.None)]
+    public void Enums_read_from_defined_numbers_and_names(string text, Shape shape, Small small, Sides sides)
+    {
+        Part part = JsonRecords.Read<Part>(text)!;
+        Assert.Equal((shape, small, sides), (part.shape, part.small, part.sides));
+        Assert.Equal(part.shape, JsonRecords.Read<Part>(JsonRecords.Write(part))!.shape);
+    }
+
+    [Theory]
+    [InlineData("{\"shape\":99}")]
+    [InlineData("{\"shape\":-1}")]
+    [InlineData("{\"shape\":3}")]
+    [InlineData("{\"shape\":\"99\"}")]
+    [InlineData("{\"shape\":\"Box, Sphere\"}")]
+    [InlineData("{\"shape\":\"Cone\"}")]
+    [InlineData("{\"shape\":1.5}")]
+    [InlineData("{\"shape\":9223372036854775808}")]
+    [InlineData("{\"small\":257}")]          // would wrap round to On
+    [InlineData("{\"small\":-255}")]
+    [InlineData("{\"sides\":4}")]            // a flag no one defined
+    public void An_undefined_enum_value_is_a_read_error(string text)
+    {
+        Assert.False(JsonRecords.TryRead<Part>(text, out Part? part, out string? error));
+        Assert.Null(part);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
     public class Unsupported
     {
         public Dictionary<string, int> Map = new();

@@ -50,6 +50,46 @@ public class LocalFilesTests
         Assert.Single(Directory.GetFiles(dir.Path));
     }
 
+    [Theory]
+    [InlineData(".gameData.json.tmp")]            // the temporary of a write killed before its move
+    [InlineData(".gameData.json.3f9a0c1e.tmp")]   // temporaries of killed writes under earlier, one-off names
+    [InlineData(".gameData.json.00000000.tmp")]
+    public void Temporaries_left_by_killed_writes_of_the_file_are_gone_after_the_next_write(string leftover)
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("gameData.json");
+        System.IO.File.WriteAllText(path, "{\"Coins\":500}");
+        System.IO.File.WriteAllText(dir.File(leftover), "{\"Coins\":9");
+        string[] others = [".prefs.json.3f9a0c1e.tmp", ".prefs.json.tmp", "notes.tmp"];
+        foreach (string other in others)
+            System.IO.File.WriteAllText(dir.File(other), "not this file's");
+
+        for (int i = 0; i < 3; i++)
+            LocalFiles.WriteAllText(path, "{\"Coins\":" + i + "}");
+
+        Assert.Equal("{\"Coins\":2}", LocalFiles.ReadAllText(path));
+        Assert.Equal([others[0], others[1], "gameData.json", others[2]], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_writer_of_the_same_file_fails_without_touching_the_first_ones_temporary()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("gameData.json");
+        LocalFiles.WriteAllText(path, "{\"Coins\":500}");
+
+        Exception? second = null;
+        LocalFiles.WriteThroughTemporary(path, stream =>
+        {
+            stream.Write("{\"Coins\":1}"u8);
+            second = Record.Exception(() => LocalFiles.WriteAllText(path, "{\"Coins\":2}"));
+        });
+
+        Assert.IsAssignableFrom<IOException>(second);
+        Assert.Equal("{\"Coins\":1}", LocalFiles.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(dir.Path));
+    }
+
     [Fact]
     public void A_refused_write_fails_the_caller()
     {

@@ -16,6 +16,7 @@ public sealed class RemoteContentTests : IDisposable
         public int Order_No;
         public float Speed;
         public string? droneName;
+        public Mode mode;
     }
 
     public sealed class Prices
@@ -219,12 +220,23 @@ public sealed class RemoteContentTests : IDisposable
         { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"rotor\":{\"$object\":\"No/Such\"}}}]}", "no object" },
         { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"clip\":{\"$asset\":\"Icon\"}}}]}", "cannot be used as" },
         { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"gains\":\"loud\"}}]}", "expected List" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"mode\":99}}]}", "not a defined Mode" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"mode\":-1}}]}", "not a defined Mode" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"mode\":\"7\"}}]}", "not a defined Mode" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"GetPlayerPowers\":{\"Order_No\":1,\"mode\":5}}}]}", "not a defined Mode" },
+        { "records/powers.json", "{\"Order_No\":1,\"mode\":99}", "not a defined Mode" },
         { "drones/falcon.json", "{\"name\":\"x\",\"script\":\"rm -rf /\"}", "unknown member" },
         { "drones/falcon.json", "{\"name\":", "not valid JSON" },
         { "records/powers.json", "{\"Order_No\":\"two\"}", "expected Int32" },
         { "sounds/rotor.wav", "not a wave file", "not a WAVE file" },
         { "catalogue.json", "<html>oops</html>", "catalogue is not readable" },
+        { "catalogue.json", "{\"assets\":[{\"key\":\"\\ud800\",\"kind\":\"record\",\"file\":\"a.json\"}]}", "unpaired surrogate" },
+        { "drones/falcon.json", "{\"name\":\"Falcon\\udc00\"}", "unpaired surrogate" },
+        { "drones/falcon.json", "{\"components\":[{\"type\":\"playerBehaviour\",\"fields\":{\"Label\":\"\\ud800\"}}]}", "unpaired surrogate" },
+        { "records/powers.json", "{\"droneName\":\"\\ud800\"}", "unpaired surrogate" },
         { "catalogue.json", "{\"assets\":[{\"key\":\"Falcon\",\"kind\":\"template\",\"file\":\"../../secret.txt\",\"labels\":[\"PlayerDrone\"]}]}", "not a plain relative path" },
+        { "catalogue.json", "{\"assets\":[{\"key\":\"Falcon\",\"kind\":\"template\",\"file\":\"re:cords/falcon.json\",\"labels\":[\"PlayerDrone\"]}]}", "not a plain relative path" },
+        { "catalogue.json", "{\"assets\":[{\"key\":\"Falcon\",\"kind\":\"template\",\"file\":\"https:/other/x\",\"labels\":[\"PlayerDrone\"]}]}", "not a plain relative path" },
         { "catalogue.json", "{\"assets\":[{\"key\":\"Falcon\",\"kind\":\"script\",\"file\":\"a.js\",\"labels\":[\"PlayerDrone\"]}]}", "known kind" },
         { "catalogue.json", "{\"assets\":[]}", "no asset has the label" },
     };
@@ -283,5 +295,29 @@ public sealed class RemoteContentTests : IDisposable
     public void Content_paths_become_https_addresses_except_on_loopback(string? path, string? expected)
     {
         Assert.Equal(expected, ContentAddress.FolderUrl(path)?.ToString());
+    }
+
+    [Theory]
+    [InlineData("records/a.json", "https://cdn.example.com/c/records/a.json")]
+    [InlineData("sounds/Rotor Hum.wav", "https://cdn.example.com/c/sounds/Rotor%20Hum.wav")]
+    [InlineData("https:/other/x", null)]       // a scheme with one slash: another host
+    [InlineData("http:x", null)]
+    [InlineData("C:/x", null)]                 // a drive letter reads as a scheme
+    [InlineData("re:cords/a.json", null)]
+    [InlineData("records/a:b.json", null)]
+    [InlineData("//other/x", null)]
+    [InlineData("https://other/x", null)]
+    [InlineData("/etc/passwd", null)]
+    [InlineData("../x", null)]
+    [InlineData("records/../../x", null)]
+    [InlineData("a\\b", null)]
+    [InlineData("a?b", null)]
+    [InlineData("a#b", null)]
+    [InlineData("%2e%2e/x", null)]
+    [InlineData("", null)]
+    public void Catalogue_file_paths_stay_inside_the_content_folder(string file, string? expected)
+    {
+        Uri folder = ContentAddress.FolderUrl("cdn.example.com/c")!;
+        Assert.Equal(expected, ContentAddress.FileUrl(folder, file)?.AbsoluteUri);
     }
 }

@@ -52,11 +52,25 @@ public sealed class WebAndContentServerTests : IDisposable
         Assert.Equal(1f, h.Progress);
     }
 
+    [Fact]
+    public void Only_the_latest_catalogue_bodies_are_kept()
+    {
+        int kept = LocalContentServer.CatalogueRequestsKept;
+        for (int i = 0; i < kept + 5; i++)
+            Assert.Equal(200, Wait(_web.PostText(_content.Server.CatalogueUrl, "{\"n\":" + i + "}")).ResponseCode);
+
+        IReadOnlyList<string> bodies = _content.Server.CatalogueRequests;
+        Assert.Equal(kept, bodies.Count);
+        Assert.Equal("{\"n\":5}", bodies[0]);
+        Assert.Equal("{\"n\":" + (kept + 4) + "}", bodies[^1]);
+    }
+
     [Theory]
     [InlineData(CatalogueFailure.ServerError, WebResult.ProtocolError, 500)]
     [InlineData(CatalogueFailure.NotJson, WebResult.Success, 200)]
     [InlineData(CatalogueFailure.NoDate, WebResult.Success, 200)]
     [InlineData(CatalogueFailure.EmptyBody, WebResult.Success, 200)]
+    [InlineData(CatalogueFailure.BrokenText, WebResult.Success, 200)]
     public void Catalogue_failures_give_an_error_status_or_a_reply_without_a_location(CatalogueFailure failure, WebResult result, int code)
     {
         _content.Server.Failures.Catalogue = failure;
@@ -131,6 +145,41 @@ public sealed class WebAndContentServerTests : IDisposable
         Assert.True(status is 400 or 404, $"status {status}");
         Assert.DoesNotContain("SECRET", body);
         Assert.DoesNotContain("root:", body);
+    }
+
+    [Theory]
+    [InlineData("leak.txt")]                 // a file link to a file outside the folder
+    [InlineData("up/secret.txt")]            // a folder link to the folder above
+    [InlineData("records/up/secret.txt")]    // the same, one folder down
+    [InlineData("hop/secret.txt")]           // a link to a link that leaves
+    [InlineData("records/sideways")]         // a relative link climbing out with ".."
+    [InlineData("passwd")]                   // an absolute link
+    public void Links_that_lead_out_of_the_content_folder_are_refused(string relative)
+    {
+        _content.AddFile("records/price.json", "{}");
+        string folder = _content.ContentFolder;
+        File.CreateSymbolicLink(Path.Combine(folder, "leak.txt"), Path.Combine(_content.Root.Path, "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(folder, "up"), _content.Root.Path);
+        Directory.CreateSymbolicLink(Path.Combine(folder, "records", "up"), "../..");
+        Directory.CreateSymbolicLink(Path.Combine(folder, "hop"), "up");
+        File.CreateSymbolicLink(Path.Combine(folder, "records", "sideways"), "../../secret.txt");
+        File.CreateSymbolicLink(Path.Combine(folder, "passwd"), "/etc/passwd");
+
+        (int status, string body) = RawRequest("GET", ContentPaths.FallbackFolder + "/" + relative);
+        Assert.True(status is 400 or 404, $"status {status}");
+        Assert.DoesNotContain("SECRET", body);
+        Assert.DoesNotContain("root:", body);
+    }
+
+    [Fact]
+    public void Links_that_stay_inside_the_content_folder_are_served()
+    {
+        _content.AddFile("records/price.json", "{\"TimeRush\":10}");
+        File.CreateSymbolicLink(Path.Combine(_content.ContentFolder, "price-alias.json"), "records/price.json");
+        Directory.CreateSymbolicLink(Path.Combine(_content.ContentFolder, "records", "self"), "../records");
+
+        foreach (string relative in new[] { "price-alias.json", "records/self/price.json" })
+            Assert.Equal((200, "{\"TimeRush\":10}"), RawRequest("GET", ContentPaths.FallbackFolder + "/" + relative));
     }
 
     /// <summary>Sends the request line exactly as given; HTTP client classes would tidy the path first.</summary>

@@ -16,6 +16,9 @@ internal static class InputDefinitionParser
     public static InputActionCollection Parse(string json, InputSystem system)
     {
         ArgumentNullException.ThrowIfNull(json);
+        int broken = JsonUnicode.FindUnpairedSurrogate(json);
+        if (broken >= 0)
+            throw new InputDefinitionException($"the input-action definition is not valid JSON: it holds an unpaired surrogate at character {broken}");
         JsonDocument document;
         try { document = JsonDocument.Parse(json, Options); }
         catch (JsonException e) { throw new InputDefinitionException("the input-action definition is not valid JSON: " + e.Message, e); }

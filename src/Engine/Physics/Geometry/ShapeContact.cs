@@ -11,6 +11,18 @@ public static class ShapeContact
     public static bool Overlaps(in WorldShape a, in WorldShape b) => TryPenetration(a, b, out _, out _);
 
     /// <summary>
+    /// True when a sphere of the radius, clear of the shape at <paramref name="from"/>, enters it on the straight
+    /// way to <paramref name="to"/>. A sphere that starts inside is only leaving, which is no new touch.
+    /// </summary>
+    public static bool SphereEntersAlong(in WorldShape shape, Vector3 from, Vector3 to, float radius)
+    {
+        var path = to - from;
+        float length = path.Length();
+        if (!(length > Tiny)) return false;
+        return ShapeCast.Sphere(shape, from, path / length, radius, length, out _, out _, out _);
+    }
+
+    /// <summary>
     /// Finds how the shapes overlap: moving <paramref name="a"/> by normal × depth separates them.
     /// The normal is a unit vector pointing from b towards a; false when they do not overlap.
     /// </summary>

@@ -41,6 +41,9 @@ public readonly struct WorldShape
         new(ShapeKind.Capsule, (segmentA + segmentB) * 0.5f, MathF.Max(radius, 0f), Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ,
             Vector3.Zero, segmentA, segmentB);
 
+    /// <summary>Half the shape's thinnest width: the radius of a sphere or capsule, the smallest half extent of a box.</summary>
+    public float InnerRadius => Kind == ShapeKind.Box ? MathF.Min(HalfExtents.X, MathF.Min(HalfExtents.Y, HalfExtents.Z)) : Radius;
+
     /// <summary>World-space bounds of the shape.</summary>
     public Aabb Bounds()
     {

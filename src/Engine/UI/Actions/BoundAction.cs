@@ -58,8 +58,7 @@ public sealed class BoundAction
         try { call(Target, Argument); }
         catch (Exception e)
         {
-            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-            log.Error($"bound action {Target.GetType().Name}.{Method} failed: {inner.GetType().Name}: {inner.Message}{Environment.NewLine}{inner.StackTrace}");
+            log.Exception(e, $"bound action {Target.GetType().Name}.{Method} failed");
         }
     }
 

@@ -6,10 +6,12 @@ public enum UiAnimationKind { Blink, Shake, Pulse }
 /// <summary>
 /// A small stand-in for authored UI animations: bool parameters, each bound to a built-in animation of
 /// the object (blink its graphics, shake it sideways, pulse its size). An animation plays while its
-/// parameter is true and the object is running, on game time; turning it off puts the object back.
+/// parameter is true and the animator is running, on game time; turning the parameter off puts the object
+/// back, while disabling the animator (or its object) leaves the object as the animation last set it.
 /// </summary>
-public sealed class UiAnimator : Component, IRemapsReferences
+public sealed class UiAnimator : Component
 {
+    [OwnState]
     private sealed class Clip
     {
         public string Parameter = "";
@@ -20,7 +22,7 @@ public sealed class UiAnimator : Component, IRemapsReferences
     }
 
     private readonly List<(string Name, bool Value)> _parameters = new();
-    private List<Clip> _clips = new();
+    private readonly List<Clip> _clips = new();
     private readonly List<UiGraphic> _graphics = new();
 
     /// <summary>Binds a parameter to an animation; period in seconds, amplitude in canvas units (shake) or as a fraction of the size (pulse).</summary>
@@ -63,19 +65,6 @@ public sealed class UiAnimator : Component, IRemapsReferences
             clip.Time += dt;
             Apply(clip, false);
         }
-    }
-
-    protected internal override void OnDisable()
-    {
-        foreach (var clip in _clips) Apply(clip, true);
-    }
-
-    void IRemapsReferences.RemapReferences(ReferenceMap map)
-    {
-        // A copy plays its own clips.
-        var own = new List<Clip>(_clips.Count);
-        foreach (var c in _clips) own.Add(new Clip { Parameter = c.Parameter, Kind = c.Kind, Period = c.Period, Amplitude = c.Amplitude, Time = c.Time });
-        _clips = own;
     }
 
     private void Changed(string name, bool value)

@@ -53,7 +53,7 @@ public sealed class UiButton : Component, IPointerDownReceiver, IPointerUpReceiv
     {
         OnClick.Run(World.Log);
         try { Clicked?.Invoke(); }
-        catch (Exception e) { World.Log.Error($"{this} click listener failed: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}"); }
+        catch (Exception e) { World.Log.Exception(e, $"{this} click listener failed"); }
     }
 
     void IPointerDownReceiver.PointerDown(in PointerEvent e)

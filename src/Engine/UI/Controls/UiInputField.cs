@@ -140,14 +140,14 @@ public sealed class UiInputField : Component, IPointerDownReceiver, ITextReceive
         _text = text;
         RefreshView();
         try { ValueChanged?.Invoke(text); }
-        catch (Exception e) { World.Log.Error($"{this} text listener failed: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { World.Log.Exception(e, $"{this} text listener failed"); }
     }
 
     private void EndEdit()
     {
         OnEndEdit.Run(World.Log);
         try { EditEnded?.Invoke(_text); }
-        catch (Exception e) { World.Log.Error($"{this} end-edit listener failed: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { World.Log.Exception(e, $"{this} end-edit listener failed"); }
     }
 
     private void RefreshView()

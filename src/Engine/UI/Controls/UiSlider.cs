@@ -102,7 +102,7 @@ public sealed class UiSlider : Component, IPointerDownReceiver, IPointerDragRece
         if (!notify) return;
         if (Owner.IsLive) OnValueChanged.Run(World.Log);
         try { ValueChanged?.Invoke(v); }
-        catch (Exception e) { World.Log.Error($"{this} value listener failed: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}"); }
+        catch (Exception e) { World.Log.Exception(e, $"{this} value listener failed"); }
     }
 
     void IPointerDownReceiver.PointerDown(in PointerEvent e) => DragTo(e.Position);

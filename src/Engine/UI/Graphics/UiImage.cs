@@ -1,3 +1,5 @@
+using DroneGame.Engine.Cameras;
+
 namespace DroneGame.Engine.UI;
 
 /// <summary>How an image is cut by its fill amount.</summary>
@@ -6,13 +8,34 @@ public enum UiFillMethod { None, Horizontal, Vertical, Radial }
 /// <summary>Where a fill starts: Left/Right for horizontal, Bottom/Top for vertical, the start edge's direction for radial.</summary>
 public enum UiFillOrigin { Left, Right, Bottom, Top }
 
-/// <summary>A sprite or a plain colour over the element's rectangle, optionally cut by a fill amount.</summary>
+/// <summary>The outline an image is drawn in.</summary>
+public enum UiImageShape
+{
+    /// <summary>The element's whole rectangle.</summary>
+    Rectangle,
+    /// <summary>The ellipse that fits the rectangle (a circle in a square): a round radar, a round badge.</summary>
+    Ellipse,
+}
+
+/// <summary>
+/// A sprite, a camera's picture or a plain colour over the element's rectangle, optionally cut by a fill amount
+/// and drawn in a round <see cref="Shape"/>.
+/// </summary>
 public sealed class UiImage : UiGraphic
 {
     private float _fillAmount = 1f;
 
     /// <summary>The sprite; none draws the colour alone.</summary>
     public Sprite? Sprite;
+
+    /// <summary>A camera's picture shown in place of the sprite, tinted by the colour, as it was drawn this frame.</summary>
+    public CameraPicture? Picture;
+
+    /// <summary>
+    /// Rectangle, or the ellipse inside the rectangle: outside it nothing is drawn. A round image shows a radial
+    /// fill and no linear fill or nine-slice border.
+    /// </summary>
+    public UiImageShape Shape = UiImageShape.Rectangle;
 
     public UiFillMethod FillMethod = UiFillMethod.None;
     public UiFillOrigin FillOrigin = UiFillOrigin.Left;

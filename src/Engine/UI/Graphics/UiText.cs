@@ -59,8 +59,34 @@ public sealed class UiText : UiGraphic
     /// <summary>Height of one line in the element's units.</summary>
     public float LineHeight => FontSize * 1.2f;
 
-    /// <summary>The font size in screen pixels (canvas scale and local scales applied).</summary>
+    /// <summary>The font size in screen pixels (canvas scale and local scales applied); canvas units on a world-space canvas.</summary>
     public float ScreenFontSize => FontSize * Rect.PixelsPerUnit.Y;
+
+    /// <summary>
+    /// Where line <paramref name="index"/> of <see cref="Lines"/> goes: the top-left corner of its glyph box
+    /// (<see cref="ScreenFontSize"/> tall), in the units and y-up frame of <see cref="UiRect.ScreenRect"/> (screen
+    /// pixels, or canvas units on a world-space canvas). Lines are a line height apart and the block of them is
+    /// placed by the alignment; <paramref name="lineWidth"/> is the line's drawn width, for centred and right alignment.
+    /// </summary>
+    public System.Numerics.Vector2 LineTopLeft(int index, float lineWidth)
+    {
+        var r = Rect.ScreenRect;
+        float size = ScreenFontSize, lineHeight = size * 1.2f;
+        float block = Lines.Count * lineHeight;
+        float blockTop = Alignment switch
+        {
+            UiTextAlign.TopLeft or UiTextAlign.TopCenter or UiTextAlign.TopRight => r.Y + r.Height,
+            UiTextAlign.BottomLeft or UiTextAlign.BottomCenter or UiTextAlign.BottomRight => r.Y + block,
+            _ => r.Y + r.Height * 0.5f + block * 0.5f,
+        };
+        float x = Alignment switch
+        {
+            UiTextAlign.TopLeft or UiTextAlign.MiddleLeft or UiTextAlign.BottomLeft => r.X,
+            UiTextAlign.TopRight or UiTextAlign.MiddleRight or UiTextAlign.BottomRight => r.X + r.Width - lineWidth,
+            _ => r.X + (r.Width - lineWidth) * 0.5f,
+        };
+        return new System.Numerics.Vector2(x, blockTop - index * lineHeight - (lineHeight - size) * 0.5f);
+    }
 
     /// <summary>The text field this label shows, if any (the drawer places its caret from it).</summary>
     public UiInputField? Editor { get; internal set; }

@@ -317,6 +317,32 @@ public class InputActionTests
         Assert.Throws<InputDefinitionException>(() => InputActionCollection.FromJson(json, _system));
     }
 
+    [Theory]
+    [MemberData(nameof(BrokenUnicode.All), MemberType = typeof(BrokenUnicode))]
+    public void An_unpaired_surrogate_in_any_text_fails_with_a_definition_error(string brokenCase)
+    {
+        string s = BrokenUnicode.Text(brokenCase);
+        string[] definitions =
+        [
+            "{ \"name\": \"" + s + "\" }",
+            "{ \"maps\": [ { \"name\": \"A\", \"actions\": [ { \"name\": \"" + s + "\" } ] } ] }",
+            "{ \"maps\": [ { \"name\": \"A\", \"bindings\": [ { \"path\": \"<Keyboard>/" + s + "\" } ] } ] }",
+            "{ \"" + s + "\": 1 }",
+        ];
+        foreach (string json in definitions)
+            Assert.Contains("surrogate", Assert.Throws<InputDefinitionException>(() => InputActionCollection.FromJson(json, _system)).Message);
+    }
+
+    [Fact]
+    public void Escapes_that_look_broken_inside_comments_are_only_comments()
+    {
+        var actions = InputActionCollection.FromJson("""
+            { "name": "t", // a stray "quote and \ud800 in a comment
+              /* and \udc00 "in a block" */ "maps": [ { "name": "\ud83d\ude00" } ] }
+            """, _system);
+        Assert.Equal("\U0001F600", actions.Maps[0].Name);
+    }
+
     [Fact]
     public void A_binding_to_an_unknown_control_or_action_binds_nothing()
     {

@@ -201,4 +201,54 @@ public class TriggerContactTests
         h.Frames(2, 0.02);
         Assert.Equal([drone.Get<SphereCollider>()!], log.Contacts);
     }
+
+    public enum TakenIn { StepHook, FrameHook, BetweenFrames }
+
+    /// <summary>Takes a pooled bullet once and puts it at a point, from the hook of its choice.</summary>
+    private sealed class Gun : Component
+    {
+        public SceneObject? Bullet;
+        public Vector3 At;
+        public TakenIn When;
+        public bool PlaceFirst;
+
+        protected internal override void OnPhysicsStep() { if (When == TakenIn.StepHook) Fire(); }
+        protected internal override void OnFrame() { if (When == TakenIn.FrameHook) Fire(); }
+
+        public void Fire()
+        {
+            if (Bullet is null) return;
+            if (PlaceFirst) Bullet.Transform.Position = At;
+            Bullet.SetActive(true);
+            Bullet.Transform.Position = At;
+            Bullet = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(TakenIn.StepHook, false, true)]
+    [InlineData(TakenIn.StepHook, true, true)]
+    [InlineData(TakenIn.StepHook, false, false)]
+    [InlineData(TakenIn.FrameHook, false, true)]
+    [InlineData(TakenIn.BetweenFrames, false, false)]
+    public void A_pooled_trigger_first_taken_inside_a_target_contacts_it_on_both_sides(TakenIn when, bool placeFirst, bool triggerTarget)
+    {
+        var f = new PhysicsFixture();
+        var target = f.Sphere("enemy", new Vector3(0, 0, 10), 1f, trigger: triggerTarget);
+        var targetLog = target.Owner.Add<ContactLog>();
+        var bullet = f.Sphere("bullet", Vector3.Zero, 0.1f, trigger: true);
+        var bulletLog = bullet.Owner.Add<ContactLog>();
+        bullet.Owner.SetActive(false); // built into the pool, never started
+        var gun = f.Spawn("gun", Vector3.Zero).Add<Gun>();
+        gun.Bullet = bullet.Owner;
+        gun.At = new Vector3(0, 0, 10.2f);
+        gun.When = when;
+        gun.PlaceFirst = placeFirst;
+        f.Steps(1);
+
+        if (when == TakenIn.BetweenFrames) gun.Fire();
+        f.Steps(2);
+        Assert.Equal([target], bulletLog.Contacts);
+        Assert.Equal([bullet], targetLog.Contacts);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
+using DroneGame.Engine.Physics;
 
 namespace DroneGame.Tests.Engine.Rendering;
 
@@ -79,6 +80,92 @@ public class CameraTests
         Assert.Equal(875f, p.X, 3);
         Assert.Equal(375f, p.Y, 3);
         Assert.Equal(1f, radar.Aspect);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 0f)]   // looking straight down, as a radar does
+    [InlineData(30f, 120f)]
+    public void An_orthographic_camera_shows_a_point_at_one_place_whatever_its_distance_and_casts_parallel_rays(float pitch, float heading)
+    {
+        var h = new EngineHarness();
+        var camera = MakeCamera(h);
+        CameraSystem.Of(h.World).SetScreenSize(1000, 500);
+        camera.Projection = ProjectionMode.Orthographic;
+        camera.OrthographicHeight = 20f;   // so 40 units wide at this aspect
+        camera.FarClip = 1000f;
+        camera.Transform.Position = new Vector3(3, 4, 5);
+        camera.Transform.Rotation = MathX.Euler(pitch, heading, 0);
+        var t = camera.Transform;
+
+        foreach (float distance in new[] { 5f, 500f })
+        {
+            var p = camera.WorldToScreenPoint(t.Position + t.Right * 10f + t.Up * 5f + t.Forward * distance);
+            Assert.Equal(750f, p.X, 2);
+            Assert.Equal(375f, p.Y, 2);
+            Assert.Equal(distance, p.Z, 2);
+        }
+        foreach (var pixel in new[] { new Vector2(0, 0), new Vector2(750, 375), new Vector2(1000, 500) })
+        {
+            var ray = camera.ScreenPointToRay(pixel);
+            Assert.True(Vector3.Distance(t.Forward, ray.Direction) < 1e-5f);
+            var back = camera.WorldToScreenPoint(ray.GetPoint(30));
+            Assert.Equal(pixel.X, back.X, 1);
+            Assert.Equal(pixel.Y, back.Y, 1);
+        }
+        // The top right corner of the view, anywhere between the clip planes, is the corner of clip space.
+        var corner = Vector4.Transform(new Vector4(t.Position + t.Right * 20f + t.Up * 10f + t.Forward * 50f, 1f), camera.ViewMatrix * camera.ProjectionMatrix);
+        Assert.Equal(1f, corner.X / corner.W, 4);
+        Assert.Equal(1f, corner.Y / corner.W, 4);
+    }
+
+    [Fact]
+    public void A_camera_draws_only_the_layers_of_its_culling_mask()
+    {
+        int radarLayer = LayerNames.Define("Radar");
+        var h = new EngineHarness();
+        var main = MakeCamera(h);
+        var radar = MakeCamera(h, "Radar", main: false);
+        var mark = h.Spawn("Radar Mark");
+        mark.Layer = radarLayer;
+        var building = h.Spawn("Building");
+
+        Assert.True(main.Draws(mark) && main.Draws(building), "a camera draws every layer until told otherwise");
+        main.CullingMask = LayerNames.AllExcept("Radar");
+        radar.CullingMask = LayerNames.MaskOf("Radar");
+        Assert.False(main.Draws(mark));
+        Assert.True(main.Draws(building));
+        Assert.True(radar.Draws(mark));
+        Assert.False(radar.Draws(building));
+        Assert.False(radar.DrawsLayer(-1));
+    }
+
+    [Fact]
+    public void A_camera_with_a_picture_measures_its_rectangle_and_screen_points_in_the_picture()
+    {
+        var h = new EngineHarness();
+        var radar = MakeCamera(h, "Radar", main: false);
+        CameraSystem.Of(h.World).SetScreenSize(1280, 720);
+        radar.Picture = new CameraPicture(256, 128, "Radar Picture");
+        Assert.Equal(new CameraPixelRect(0, 0, 256, 128), radar.PixelRect);
+        Assert.Equal(2f, radar.Aspect);
+        var ahead = radar.WorldToScreenPoint(new Vector3(0, 0, 10));
+        Assert.Equal(128f, ahead.X, 3);
+        Assert.Equal(64f, ahead.Y, 3);
+
+        radar.Viewport = new ViewportRect(0.5f, 0f, 0.5f, 1f);
+        Assert.Equal(new CameraPixelRect(128, 0, 128, 128), radar.PixelRect);
+        radar.Picture = null;
+        Assert.Equal(new CameraPixelRect(640, 0, 640, 720), radar.PixelRect);
+    }
+
+    [Theory]
+    [InlineData(0, 64)]
+    [InlineData(64, -1)]
+    [InlineData(4097, 64)]
+    public void A_camera_picture_has_a_usable_size(int width, int height)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new CameraPicture(width, height));
     }
 
     [Fact]

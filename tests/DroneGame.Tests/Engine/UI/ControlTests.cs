@@ -235,6 +235,39 @@ public class ControlTests
     }
 }
 
+public class AnimatorDisableTests
+{
+    private static float Property(SceneObject obj, UiAnimationKind kind) => kind switch
+    {
+        UiAnimationKind.Blink => obj.Get<UiImage>()!.AnimationAlpha,
+        UiAnimationKind.Shake => obj.Get<UiRect>()!.AnimationOffset.X,
+        _ => obj.Get<UiRect>()!.AnimationScale,
+    };
+
+    [Theory]
+    [InlineData(UiAnimationKind.Blink, false)]
+    [InlineData(UiAnimationKind.Blink, true)]
+    [InlineData(UiAnimationKind.Shake, false)]
+    [InlineData(UiAnimationKind.Pulse, false)]
+    [InlineData(UiAnimationKind.Pulse, true)]
+    public void Disabling_the_animator_keeps_what_the_animation_last_set(UiAnimationKind kind, bool byDeactivatingTheObject)
+    {
+        var f = new UiFixture();
+        var icon = f.Box("HealthWarning", 0, 0, 100, 100);
+        var animator = icon.Add<UiAnimator>().Bind("Warn", kind, 0.5f);
+        animator.SetBool("Warn", true);
+        f.H.Frames(6, 0.05); // 0.3 s: the blink is in its dark half, shake and pulse away from rest
+        float during = Property(icon, kind);
+        Assert.NotEqual(kind == UiAnimationKind.Shake ? 0f : 1f, during); // not at rest
+
+        if (byDeactivatingTheObject) icon.SetActive(false);
+        else animator.Enabled = false;
+        Assert.Equal(during, Property(icon, kind));
+        f.H.Frames(5, 0.05);
+        Assert.Equal(during, Property(icon, kind));
+    }
+}
+
 public class AnimatorCopyTests
 {
     [Fact]

@@ -123,6 +123,38 @@ public class LayoutTests
         Assert.Same(text.Lines, text.Lines);
     }
 
+    [Theory]
+    [InlineData(UiTextAlign.TopLeft, 0f, 1.95f, 0f, 1.35f)]
+    [InlineData(UiTextAlign.MiddleCenter, 1f, 1.55f, 1.75f, 0.95f)]
+    [InlineData(UiTextAlign.BottomRight, 2f, 1.15f, 3.5f, 0.55f)]
+    public void Every_line_of_a_world_space_text_has_its_place_a_line_height_below_the_last(
+        UiTextAlign align, float x0, float top0, float x1, float top1)
+    {
+        var f = new UiFixture();
+        var label = f.H.Spawn("Speed Label");
+        var canvas = label.Add<UiCanvas>();
+        canvas.Mode = UiRenderMode.WorldSpace;
+        canvas.WorldSize = new Vector2(4, 2);   // 4 x 2 units, centred on its object
+        label.Transform.Position = new Vector3(10, 2, 5);
+        var textObject = new SceneObject(f.World, "Text");
+        textObject.SetParent(label, keepWorldPose: false);
+        UiRect.Of(textObject).Stretch();
+        var text = textObject.Add<UiText>();
+        text.FontSize = 0.5f;   // lines 0.6 apart
+        text.Alignment = align;
+        text.Text = "SPEED\n7";
+
+        Assert.Equal(new[] { "SPEED", "7" }, text.Lines);
+        var first = text.LineTopLeft(0, lineWidth: 2f);
+        var second = text.LineTopLeft(1, lineWidth: 0.5f);
+        Assert.Equal(x0, first.X, 4);
+        Assert.Equal(top0, first.Y, 4);
+        Assert.Equal(x1, second.X, 4);
+        Assert.Equal(top1, second.Y, 4);
+        var world = canvas.CanvasToWorld(first);   // canvas units from its bottom-left corner at (8, 1, 5)
+        Assert.True(Vector3.Distance(new Vector3(8 + x0, 1 + top0, 5), world) < 1e-4f);
+    }
+
     [Fact]
     public void Painted_sprites_have_solid_insides_smooth_edges_and_clear_outsides()
     {

@@ -62,6 +62,7 @@ public sealed class CatalogueRequestTests : IDisposable
     [InlineData(CatalogueFailure.NoDate, "Tovrin Error200")]
     [InlineData(CatalogueFailure.NotJson, "Tovrin Error200")]
     [InlineData(CatalogueFailure.EmptyBody, "Tovrin Error200")]
+    [InlineData(CatalogueFailure.BrokenText, "Tovrin Error200")]
     [InlineData(CatalogueFailure.ServerError, "Tovrin Error500")]
     public void An_unusable_reply_or_an_error_status_announces_the_fallback_path(CatalogueFailure failure, string errorLine)
     {

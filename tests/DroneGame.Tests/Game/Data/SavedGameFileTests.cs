@@ -127,6 +127,8 @@ public sealed class SavedGameFileTests : IDisposable
     [InlineData("{\"Coins\":12,\"PlayerName\":\"Ada\"")]           // cut short by a crash of another program
     [InlineData("<html>not a save</html>")]
     [InlineData("{\"Coins\":\"many\"}")]                         // JSON, but not a saved game
+    [InlineData("{\"Coins\":12,\"PlayerName\":\"Ada\\ud800\"}")]   // a lone surrogate escape
+    [InlineData("{\"Coins\":12,\"\\udc00\":1}")]
     public void A_save_file_that_cannot_be_read_is_kept_aside_before_anything_replaces_it(string broken)
     {
         File.WriteAllText(SavePath, broken);
@@ -144,6 +146,20 @@ public sealed class SavedGameFileTests : IDisposable
         _store.SaveGameToLocalJson(SavedGameText.Write(TwoDroneSave(null, null)));
         Assert.Equal(broken, File.ReadAllText(SavePath + ".unreadable"));
         Assert.Equal("garbage", File.ReadAllText(SavePath + ".unreadable-2"));
+    }
+
+    [Fact]
+    public void A_broken_character_in_a_name_built_in_memory_is_saved_as_a_replacement_character()
+    {
+        droneJson record = TwoDroneSave(null, null);
+        record.PlayerName = "Ada" + (char)0xD800;
+        _store.SaveGameToLocalJson(SavedGameText.Write(record));
+        Assert.Equal("Ada\uFFFD", _store.ReadSavedGame()!.PlayerName);
+
+        // The same character in a text handed to the local write is a text that gives no record.
+        _store.SaveGameToLocalJson("{\"Coins\":1,\"PlayerName\":\"" + (char)0xDC00 + "\"}");
+        Assert.Equal("Ada\uFFFD", _store.ReadSavedGame()!.PlayerName);
+        Assert.True(_h.World.Log.Contains("Tovrin Local save not written", LogLevel.Warning));
     }
 
     [Theory]
