@@ -84,5 +84,6 @@ public sealed class LaunchHarness : IDisposable
         lobbyUIController.playerSelect = null;
         Mode_Ev_payment.playMode = null;
         ObjectSelectionLine.DroneSelected = null;
+        Lobby.LobbyStatics.Clear();
     }
 }

@@ -11,12 +11,16 @@ public sealed class RecordingHost : IHostActivity
     public readonly List<HostCall> Calls = new();
     public bool Refuse;
 
+    /// <summary>Told of each call as it is posted.</summary>
+    public Action<HostCall>? Posted;
+
     public void Post(HostCall call)
     {
         if (Refuse)
             throw new HostPostException("host refused " + call.Method);
         call.RunFirst?.Invoke();
         Calls.Add(call);
+        Posted?.Invoke(call);
     }
 
     public int Count(string method) => Calls.Count(c => c.Method == method);
@@ -50,6 +54,7 @@ public sealed class ServicesHarness
         settingViewModel.ViewSetting = null;
         settingViewModel.SettingsUpdated = null;
         settingView.ChangeSettings = null;
+        Lobby.LobbyStatics.Clear();
     }
 
     /// <summary>Registers a scene with one object per name, each given its components by <paramref name="fill"/>.</summary>
