@@ -60,13 +60,16 @@ internal sealed class LobbyParts
 
     public static LobbyParts Create(Scene scene, lobbyUIController lobby, Mode_Ev_payment payment) => new(scene, lobby, payment);
 
-    /// <summary>A full-screen prompt: a shade that takes every pointer and a panel on it; the prompt starts closed.</summary>
+    /// <summary>
+    /// A full-screen prompt: a shade that takes every pointer, and on it a panel edged in the title's colour; the
+    /// prompt starts closed.
+    /// </summary>
     public static SceneObject PromptPanel(SceneObject prompt, (float Width, float Height) size, string title, UiColor titleColor)
     {
         prompt.Image(LobbyLook.Shade);
+        prompt.Child("Edge").Place(anchor: Anchor.Centre, size: (size.Width + 12, size.Height + 12)).Panel(titleColor);
         var panel = prompt.Child("Panel").Place(anchor: Anchor.Centre, size: size);
-        panel.Panel(LobbyLook.PanelColor);
-        panel.Child("Border").Place(anchor: Anchor.Top, size: (size.Width - 60, 8), offset: (0, -14)).Panel(titleColor).AcceptsPointer = false;
+        panel.Panel(new UiColor(0.06f, 0.08f, 0.2f, 1f));
         panel.Child("Title").Place(anchor: Anchor.Top, size: (size.Width - 120, 80), offset: (0, -40)).Text(title, 54, titleColor);
         prompt.SetActive(false);
         return panel;

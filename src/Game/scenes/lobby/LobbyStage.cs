@@ -118,6 +118,18 @@ internal static class LobbyStage
         top.Transform.Position = new Vector3(ShowcasePoint.X, 0.25f, ShowcasePoint.Z);
         top.Transform.LocalScale = new Vector3(3.1f, 0.02f, 3.1f);
         Render(top, Mesh.Primitive(PrimitiveShape.Cylinder), new Material(Rgba.FromHex("#252A48"), Rgba.FromHex("#0E1230")) { Name = "Stand Top" });
+
+        // Lamps set into the top around its edge.
+        var lamp = new Material(Rgba.FromHex("#40204A"), Rgba.FromHex("#FF5FC8")) { Name = "Stand Lamp" };
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.PI / 8f;
+            var light = root.Child("Stand Lamp");
+            light.Transform.Position = new Vector3(ShowcasePoint.X + 1.3f * MathF.Cos(a), 0.265f, ShowcasePoint.Z + 1.3f * MathF.Sin(a));
+            light.Transform.Rotation = MathX.Euler(0f, -a * 180f / MathF.PI, 0f);
+            light.Transform.LocalScale = new Vector3(0.08f, 0.02f, 0.22f);
+            Render(light, Mesh.Primitive(PrimitiveShape.Box), lamp);
+        }
     }
 
     /// <summary>Dark deck plates with faint blue seams.</summary>
