@@ -53,6 +53,9 @@ internal static class ModePageBuilder
         var back = IconButton(page, "ModeBack", Anchor.TopLeft, 124, (30, -30), LobbyIcons.Back, BackViolet);
         back.OnClick.AddCall(payment, nameof(Mode_Ev_payment.CancelDronePurchase));
         back.OnClick.AddSetActive(page, false);
+        // Training goes on to the worlds without telling the back key, which then still takes this control for
+        // the page on screen: it leaves the world page too.
+        back.OnClick.AddSetActive(parts.EnvironmentPage, false);
         // Until the drone page is built, the page before the modes is the main page.
         back.OnClick.AddSetActive(parts.MainPage, true);
         back.OnClick.AddCall(parts.Lobby, nameof(lobbyUIController.changeBG));
