@@ -9,7 +9,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(["--frames", "120", "--screenshot", "out/shot.png", "--script", "s.txt", "--scene", "Lobby",
-            "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600", "--maker-host", "content.example"], out var error);
+            "--data-dir", "/tmp/d", "--fixed-step", "--size", "800x600", "--maker-host", "content.example", "--cloud-account", "Ace One"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(120, o.Frames);
@@ -18,6 +18,8 @@ public class CommandLineTests
         Assert.Equal("Lobby", o.Scene);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("content.example", o.MakerHost);
+        Assert.Equal("Ace One", o.CloudAccount);
+        Assert.Null(CommandLine.Parse([], out _)!.CloudAccount);
         Assert.True(o.FixedStep);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.False(o.Help);
@@ -32,6 +34,8 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "--fixed-step" }, "needs a value")]
     [InlineData(new[] { "--size", "12x9000" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    [InlineData(new[] { "--cloud-account" }, "needs a value")]
+    [InlineData(new[] { "--cloud-account", " " }, "needs an account name")]
     public void Bad_options_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

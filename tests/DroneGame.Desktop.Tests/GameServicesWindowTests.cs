@@ -9,6 +9,7 @@ public sealed class GameServicesWindowTests : IDisposable
     private const string Gear = "click 1223 663";
     private const string PlayButton = "click 1087 97";
     private const string TrainingCard = "click 1100 327";
+    private const string DayCityCard = "click 240 327";
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-services-");
 
@@ -55,14 +56,34 @@ public sealed class GameServicesWindowTests : IDisposable
         Assert.False(Picture.IsAccentBlue(restarted!.MeanAround(800, 560)), "no fill beyond it");
     }
 
-    [Fact]
-    public void Play_and_the_free_training_card_lead_to_the_world_page()
+    /// <summary>A saved game with coins enough for a world, so the lobby's pages lead into one.</summary>
+    private void SeedSave(int coins)
     {
-        var worlds = RunLobby(120, "frame 60", PlayButton, "frame 80", TrainingCard, "frame 100");
+        Directory.CreateDirectory(_dir.File("data"));
+        File.WriteAllText(Path.Combine(_dir.File("data"), "gameData.json"),
+            "{\"Coins\":" + coins + ",\"PlayedTime\":0.0,\"TimeStamp\":null,\"PlayerName\":\"Ace\",\"GameHighScore\":null,\"ARHighScore\":null,\"droneDetails\":[]}");
+    }
+
+    private static readonly string[] ToTheDayCity = ["frame 100", PlayButton, "frame 110", TrainingCard, "frame 120", DayCityCard];
+
+    [Fact]
+    public void Play_training_and_a_paid_world_show_the_world_page_then_the_loading_overlay_then_the_play_scene()
+    {
+        SeedSave(500);
+        var worlds = RunLobby(118, "frame 100", PlayButton, "frame 110", TrainingCard, "frame 118");
         if (worlds is null) return;
         var day = worlds.MeanAround(160, 505);
         Assert.True(day.B > 150 && day.B > day.R + 20, "the day city's sky in its card");
         var night = worlds.MeanAround(560, 505);
         Assert.True(night.B > night.R && night.R + night.G + night.B < 240, "the night city's sky in its card");
+
+        var loading = RunLobby(124, ToTheDayCity);
+        var backdrop = loading!.MeanAround(60, 400);
+        Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
+        Assert.True(Picture.IsAccentBlue(loading.MeanAround(360, 360)), "the start of the progress bar");
+
+        var play = RunLobby(200, ToTheDayCity);
+        var sky = play!.MeanAround(640, 600);
+        Assert.True(sky.B > 120 && sky.B > sky.R, "the play scene's sky");
     }
 }

@@ -197,8 +197,9 @@ public sealed class SoundWindowTests : IClassFixture<SoundWindowTests.LobbyMusic
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
         string[] soundWords = ["sound", "audio", "alsa", "pulse", "jack"];
+        // The test's own folder name holds "sound": lines that name a path in it (the saved game's) do not count.
         var soundLines = (result.Output + "\n" + result.Error).Split('\n')
-            .Where(l => soundWords.Any(w => l.Contains(w, StringComparison.OrdinalIgnoreCase)))
+            .Where(l => soundWords.Any(w => l.Replace(_dir.Path, "", StringComparison.Ordinal).Contains(w, StringComparison.OrdinalIgnoreCase)))
             .ToArray();
         Assert.Equal(["warning: no sound device: the game runs without sound"], soundLines);
     }

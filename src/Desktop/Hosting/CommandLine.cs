@@ -14,6 +14,7 @@ internal static class CommandLine
           --data-dir PATH    keep saved games and settings in PATH
           --maker-host HOST  load the catalogue and drones from HOST over HTTPS instead of
                              the content server the game runs on 127.0.0.1
+          --cloud-account NAME  sign in to the cloud saved game as NAME (signed out without it)
           --fixed-step       every frame advances 1/60 s of time (reproducible runs)
           --size WxH         window size in pixels (default 1280x720)
           --help             show this text
@@ -77,6 +78,15 @@ internal static class CommandLine
                 case "--maker-host":
                     if (!TryValue(args, ref i, out string host, out error)) return null;
                     options.MakerHost = host;
+                    break;
+                case "--cloud-account":
+                    if (!TryValue(args, ref i, out string account, out error)) return null;
+                    if (string.IsNullOrWhiteSpace(account))
+                    {
+                        error = "--cloud-account needs an account name";
+                        return null;
+                    }
+                    options.CloudAccount = account;
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, out string size, out error)) return null;

@@ -21,6 +21,9 @@ internal sealed class DesktopOptions
     /// <summary>The maker's content host (HTTPS); null runs the local content server in-process.</summary>
     public string? MakerHost { get; set; }
 
+    /// <summary>The display name the cloud saved game signs in with; null plays signed out.</summary>
+    public string? CloudAccount { get; set; }
+
     /// <summary>Every frame advances exactly 1/60 s instead of following the wall clock.</summary>
     public bool FixedStep { get; set; }
 

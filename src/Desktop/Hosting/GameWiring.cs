@@ -31,7 +31,9 @@ internal sealed class GameWiring : IDisposable
         var args = new List<string>();
         if (options.DataDir is { } dir) args.AddRange([DroneGame.Platform.Files.DataFolder.Option, dir]);
         if (options.MakerHost is { } host) args.AddRange([ContentEndpoints.MakerHostOption, host]);
-        Platform = DesktopPlatform.Start(world, args);
+        var cloud = new CloudSettings();
+        if (options.CloudAccount is { } account) cloud.SignInAs(account);
+        Platform = DesktopPlatform.Start(world, args, new DesktopPlatformOptions { Cloud = cloud });
         ServiceRegistry s = world.Services;
         s.Set(Platform.DataFolder);
         s.Set(Platform.Web);

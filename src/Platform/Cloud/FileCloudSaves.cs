@@ -28,9 +28,22 @@ public sealed class FileCloudSaves : ICloudSaves
         _authenticated = settings.AuthenticatedAtStart && settings.Account != null;
     }
 
-    /// <summary>A cloud save whose callbacks run on the world's main thread.</summary>
-    public static FileCloudSaves ForWorld(World world, DataFolder folder, CloudSettings settings) =>
-        new(folder, settings, world.PostToMainThread);
+    /// <summary>A cloud save whose callbacks run on the world's main thread, each <see cref="CloudSettings.AnswerFrames"/> frames later.</summary>
+    public static FileCloudSaves ForWorld(World world, DataFolder folder, CloudSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(settings);
+        return new(folder, settings, answer => PostAfterFrames(world, settings.AnswerFrames, answer));
+    }
+
+    // Work posted while the queue drains waits for the next frame, so each posting is one frame.
+    private static void PostAfterFrames(World world, int frames, Action answer)
+    {
+        if (frames <= 1)
+            world.PostToMainThread(answer);
+        else
+            world.PostToMainThread(() => PostAfterFrames(world, frames - 1, answer));
+    }
 
     public CloudSettings Settings { get; }
 
@@ -167,7 +180,9 @@ public sealed class FileCloudSaves : ICloudSaves
     private static bool Beats(StoredCopy candidate, StoredCopy current, ConflictResolution strategy) => strategy switch
     {
         ConflictResolution.MostRecentlySaved => candidate.savedTicks > current.savedTicks,
-        _ => candidate.playedMs > current.playedMs,
+        // On equal played time the copy saved later wins, so of two commits made at one moment the second counts.
+        _ => candidate.playedMs > current.playedMs
+             || (candidate.playedMs == current.playedMs && candidate.savedTicks > current.savedTicks),
     };
 
     private CloudStatus CommitNow(CloudSave save, CloudSaveUpdate update, byte[] data)

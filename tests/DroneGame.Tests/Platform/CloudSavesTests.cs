@@ -10,7 +10,7 @@ public sealed class CloudSavesTests : IDisposable
     private const string Name = "rotorVault";
     private readonly TempFolder _dir = new();
     private readonly EngineHarness _h = new();
-    private readonly CloudSettings _settings = new() { Account = new CloudAccount("player-1", "Ace") };
+    private readonly CloudSettings _settings = new() { Account = new CloudAccount("player-1", "Ace"), AnswerFrames = 1 };
     private readonly FileCloudSaves _cloud;
 
     public CloudSavesTests() => _cloud = FileCloudSaves.ForWorld(_h.World, new DataFolder(_dir.Path), _settings);
@@ -81,18 +81,21 @@ public sealed class CloudSavesTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir.Path, "*.save", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void Commits_in_flight_at_once_are_settled_at_the_next_open()
+    [Theory]
+    [InlineData(40.0, "A")]
+    [InlineData(90.0, "B")] // equal played time: the later commit counts
+    public void Commits_in_flight_at_once_are_settled_at_the_next_open(double secondSeconds, string expected)
     {
         SignIn();
         CloudSave a = Open().Item2!;
         CloudSave b = Open().Item2!;
         var results = new List<CloudStatus>();
         _cloud.Commit(a, new CloudSaveUpdate(TimeSpan.FromSeconds(90), "a"), Encoding.UTF8.GetBytes("A"), results.Add);
-        _cloud.Commit(b, new CloudSaveUpdate(TimeSpan.FromSeconds(40), "b"), Encoding.UTF8.GetBytes("B"), results.Add);
+        Thread.Sleep(1);
+        _cloud.Commit(b, new CloudSaveUpdate(TimeSpan.FromSeconds(secondSeconds), "b"), Encoding.UTF8.GetBytes("B"), results.Add);
         _h.Frame();
         Assert.Equal([CloudStatus.Success, CloudStatus.Success], results);
-        Assert.Equal("A", Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
+        Assert.Equal(expected, Encoding.UTF8.GetString(Read(Open().Item2!).Item2));
     }
 
     [Fact]
@@ -214,4 +217,68 @@ public sealed class CloudSavesTests : IDisposable
         Assert.True(cloud.IsAuthenticated);
         Assert.Throws<ArgumentException>(() => new CloudAccount("../x", "bad"));
     }
+
+    [Fact]
+    public void The_stand_in_is_signed_out_by_default_and_settings_sign_in_out_and_fail_while_it_runs()
+    {
+        var settings = new CloudSettings { AnswerFrames = 1 };
+        var cloud = FileCloudSaves.ForWorld(_h.World, new DataFolder(_dir.Path), settings);
+        Assert.Null(settings.Account);
+        Assert.Equal(SignInStatus.Canceled, Await<SignInStatus>(cloud.Authenticate));
+
+        settings.SignInAs("Ace");
+        Assert.Equal(SignInStatus.Success, Await<SignInStatus>(cloud.Authenticate));
+        Assert.Equal("Ace", cloud.DisplayName);
+
+        foreach (CloudRequest request in Enum.GetValues<CloudRequest>())
+            settings.Fail(request, CloudStatus.InternalError);
+        Assert.Equal((CloudStatus.InternalError, CloudStatus.InternalError, CloudStatus.InternalError),
+            (settings.OpenResult, settings.ReadResult, settings.CommitResult));
+        settings.Fail(CloudRequest.Open, CloudStatus.Success);
+        Assert.Equal(CloudStatus.Success, Await<CloudStatus>(cb => cloud.Open(Name, CloudDataSource.CacheOrNetwork, ConflictResolution.LongestPlayedTime, (s, _) => cb(s))));
+
+        settings.SignOut();
+        Assert.Null(cloud.DisplayName);
+        Assert.Equal(CloudStatus.NotAuthenticated,
+            Await<CloudStatus>(cb => cloud.Open(Name, CloudDataSource.CacheOrNetwork, ConflictResolution.LongestPlayedTime, (s, _) => cb(s))));
+    }
+
+    [Fact]
+    public void Answers_arrive_the_set_number_of_frames_later_on_the_main_thread()
+    {
+        var cloud = FileCloudSaves.ForWorld(_h.World, new DataFolder(_dir.Path), new CloudSettings { Account = new CloudAccount("a", "A") });
+        int frames = 0;
+        bool answered = false;
+        cloud.Authenticate(_ => answered = true);
+        while (!answered && frames < 100)
+        {
+            _h.Frame();
+            frames++;
+        }
+        Assert.Equal(new CloudSettings().AnswerFrames, frames);
+    }
+
+    [Theory]
+    [InlineData("Ace", "Ace")]
+    [InlineData("ace.pilot-2_x", "ace.pilot-2_x")]
+    [InlineData("Ace One", "Ace_One-")]
+    [InlineData("../../etc", "______etc-")]
+    [InlineData(".hidden", "_hidden-")]
+    [InlineData("Zoë", "Zo_-")]
+    public void An_account_named_by_its_display_name_keeps_its_saves_in_a_folder_of_safe_characters(string displayName, string idStart)
+    {
+        CloudAccount account = CloudAccount.ForDisplayName(displayName);
+        Assert.Equal(displayName, account.DisplayName);
+        if (idStart.EndsWith('-'))
+            Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(idStart) + "[0-9a-f]{8}$", account.Id);
+        else
+            Assert.Equal(idStart, account.Id);
+        Assert.NotEqual(CloudAccount.ForDisplayName(displayName + "!").Id, account.Id);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_account_needs_a_display_name(string displayName) =>
+        Assert.Throws<ArgumentException>(() => CloudAccount.ForDisplayName(displayName));
 }

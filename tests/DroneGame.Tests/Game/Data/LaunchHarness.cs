@@ -6,6 +6,7 @@ using DroneGame.Game.Lobby;
 using DroneGame.Game.Scenes;
 using DroneGame.Game.Services;
 using DroneGame.Platform;
+using DroneGame.Platform.Cloud;
 using DroneGame.Platform.ContentServer;
 using DroneGame.Platform.Content;
 using DroneGame.Platform.Device;
@@ -29,12 +30,16 @@ public sealed class LaunchHarness : IDisposable
         public void Restart() => Count++;
     }
 
-    public LaunchHarness()
+    /// <param name="dataFolder">A data folder that outlives the harness (a second launch of the same player); a fresh one when null.</param>
+    /// <param name="cloud">The cloud stand-in's account and answers; signed out when null.</param>
+    public LaunchHarness(string? dataFolder = null, CloudSettings? cloud = null)
     {
         ResetStatics();
         Folder = new TempFolder();
+        DataPath = dataFolder ?? Folder.Path;
         Engine = new EngineHarness();
-        Platform = DesktopPlatform.Start(World, ["--data-dir", Folder.Path], new DesktopPlatformOptions { Restart = Restart });
+        Platform = DesktopPlatform.Start(World, ["--data-dir", DataPath],
+            new DesktopPlatformOptions { Restart = Restart, Cloud = cloud ?? new CloudSettings() });
         ServiceRegistry s = World.Services;
         s.Set(Platform.DataFolder);
         s.Set(Platform.Web);
@@ -43,11 +48,15 @@ public sealed class LaunchHarness : IDisposable
         s.Set<IHostActivity>(Platform.Host);
         s.Set<IAppRestart>(Restart);
         s.Set<IScreenSleep>(Platform.ScreenSleep);
-        s.Set(new PreferenceStore(Folder.Path, World.Log));
+        s.Set<ICloudSaves>(Platform.Cloud);
+        s.Set(new PreferenceStore(DataPath, World.Log));
         GameSetup.Install(World);
     }
 
     public TempFolder Folder { get; }
+
+    /// <summary>The data folder the game keeps its save, preferences and cloud copies in.</summary>
+    public string DataPath { get; }
     public EngineHarness Engine { get; }
     public World World => Engine.World;
     public DesktopPlatform Platform { get; }
@@ -81,9 +90,13 @@ public sealed class LaunchHarness : IDisposable
         Resource_View.GetOnretry = null;
         manager.Instance = null;
         androidCodes.Instance = null;
+        // A loader or audio service of an earlier test's world would make this lobby's copies remove themselves.
+        SceneLoader.Instance = null;
+        AudioManager.Instance = null;
         lobbyUIController.playerSelect = null;
         Mode_Ev_payment.playMode = null;
         ObjectSelectionLine.DroneSelected = null;
+        StoreStatics.Clear();
         Lobby.LobbyStatics.Clear();
     }
 }
