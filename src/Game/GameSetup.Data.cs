@@ -1,6 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Physics;
+using DroneGame.Engine.Rendering;
 using DroneGame.Game.Player;
 using DroneGame.Platform.Content;
 
@@ -18,11 +19,13 @@ public static partial class GameSetup
     /// <summary>The component types drone templates may carry, and delivered sounds as the game's clips.</summary>
     public static ContentTypeRegistry RegisterContentTypes(ContentTypeRegistry registry) => registry
         .RegisterComponent<playerBehaviour>(nameof(playerBehaviour))
+        .RegisterComponent<CrashDetector>(nameof(CrashDetector))
         .RegisterComponent<FanRotation>(nameof(FanRotation))
         .RegisterComponent<ModelPart>(nameof(ModelPart))
         .RegisterComponent<RigidBody>(nameof(RigidBody))
         .RegisterComponent<BoxCollider>(nameof(BoxCollider))
         .RegisterComponent<SphereCollider>(nameof(SphereCollider))
         .RegisterComponent<CapsuleCollider>(nameof(CapsuleCollider))
+        .RegisterComponent<ParticleBurst>(nameof(ParticleBurst))
         .RegisterConverter<ContentAudio, SoundClip>(audio => new SoundClip(audio.Name, audio.Samples, audio.SampleRate, audio.Channels));
 }

@@ -87,6 +87,25 @@ public sealed class UiModule : WorldModule
     /// <summary>Whether the pointer is down (as far as delivered events go).</summary>
     public bool IsPointerDown(int pointerId) => FindPointer(pointerId) is { Down: true };
 
+    /// <summary>
+    /// Hands a pressed pointer to another element, as if it had gone down there: the element's down receiver
+    /// hears it at once and its up, click and drag receivers take the rest of the press. False (and nothing
+    /// changes) when the pointer is not down. Lets a control move another under the finger and give it the press.
+    /// </summary>
+    public bool HandOverPress(int pointerId, SceneObject target)
+    {
+        var p = FindPointer(pointerId);
+        if (p is not { Down: true }) return false;
+        p.PressHit = target;
+        p.UpReceiver = FindReceiver<IPointerUpReceiver>(target);
+        p.ClickReceiver = FindReceiver<IPointerClickReceiver>(target);
+        p.DragReceiver = FindReceiver<IPointerDragReceiver>(target);
+        var down = FindReceiver<IPointerDownReceiver>(target);
+        if (down is not null)
+            Guard(down, new PointerEvent(p.Id, p.Position, Vector2.Zero, p.PressPosition, true, target), static (r, x) => r.PointerDown(x));
+        return true;
+    }
+
     /// <summary>The topmost graphic under a screen point that accepts pointers (overlay canvases), or null.</summary>
     public UiGraphic? HitTest(Vector2 screenPosition)
     {

@@ -43,7 +43,8 @@ public sealed class lobbyDroneGenerator : Component
             return;
         }
         SceneObject template = prefabs[World.Random.Range(prefabs.Length)];
-        SceneObject drone = World.SpawnCopy(template);
+        // Brought alive under this object, so its colliders join the body it holds.
+        SceneObject drone = World.CopyTemplate(template);
         drone.SetParent(Owner, keepWorldPose: true);
         drone.Transform.LocalPosition = Vector3.Zero;
         drone.Transform.LocalEulerAngles = Vector3.Zero;

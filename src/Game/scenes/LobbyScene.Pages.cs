@@ -20,6 +20,7 @@ public static partial class LobbyScene
         var payment = controllers.Add<Mode_Ev_payment>();
         controllers.Add<sceneManager>();
         controllers.Add<ChosenModeRecall>(recall => recall.page = lobby);
+        var back = controllers.Add<BackToExit>();
 
         var parts = LobbyParts.Create(scene, lobby, payment);
         MainPageBuilder.Build(parts);
@@ -28,5 +29,9 @@ public static partial class LobbyScene
         ModePageBuilder.Build(parts);
         EnvironmentPageBuilder.Build(parts);
         DronePageStandIn.Build(parts);
+
+        back.droneSelectionBack = parts.DroneBack;
+        back.modeSelectionBack = parts.ModeBack;
+        back.evSelectionBack = parts.EnvironmentBack;
     }
 }

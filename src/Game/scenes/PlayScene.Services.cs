@@ -13,8 +13,8 @@ public static partial class PlayScene
     private static readonly UiColor LobbyFace = new(0.06f, 0.55f, 0.85f, 1f);
 
     /// <summary>
-    /// The play scene's own host bridge and settings panel, its music, the main camera (the world places it)
-    /// and, until the game is built, the scene's name and a way back to the lobby.
+    /// The play scene's own host bridge and settings panel, its music, the main camera (the world places it,
+    /// the play camera drives it) and a way back to the lobby.
     /// </summary>
     static partial void AddSceneServices(Scene scene)
     {
@@ -28,7 +28,6 @@ public static partial class PlayScene
         camera.Add<Camera>(view => view.IsMain = true);
         camera.Add<SoundListener>();
 
-        settings.Canvas.Child("SceneName").Place(anchor: Anchor.Top, size: (900, 90), offset: (0, -40)).Label(scene.Name, 56);
         var back = settings.Canvas.Child("LobbyButton").Place(anchor: Anchor.TopLeft, size: (240, 90), offset: (30, -30)).Button("LOBBY", LobbyFace);
         back.OnClick.AddCall(back.Owner.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);
     }

@@ -22,6 +22,8 @@ internal static class DronePageStandIn
         back.Image(UiColor.Clear);
         var button = back.Add<UiButton>();
         button.OnClick.AddSetActive(page, false);
+        button.OnClick.AddSetActive(parts.ModePage, false);
+        button.OnClick.AddSetActive(parts.EnvironmentPage, false);
         button.OnClick.AddSetActive(parts.MainPage, true);
         button.OnClick.AddCall(parts.Lobby, nameof(lobbyUIController.changeBG));
         parts.DroneBack = button;

@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
+using DroneGame.Engine.Physics;
 using DroneGame.Engine.Rendering;
 using DroneGame.Game.Lobby;
 using static DroneGame.Game.Scenes.Worlds.WorldParts;
@@ -53,6 +54,13 @@ internal static class LobbyStage
         showcase.Transform.Rotation = MathX.Euler(0f, 210f, 0f);
         showcase.Transform.LocalScale = new Vector3(1.45f);
         showcase.Add<Turntable>(turn => turn.degreesPerSecond = 18f);
+        // The stand holds the drone's colliders as one body, as a play scene's start point does, so the drone's
+        // crash trigger never touches its own hull; kinematic, so only the turntable moves it.
+        showcase.Add<RigidBody>(body =>
+        {
+            body.IsKinematic = true;
+            body.AffectedByGravity = false;
+        });
         return showcase.Add<lobbyDroneGenerator>();
     }
 

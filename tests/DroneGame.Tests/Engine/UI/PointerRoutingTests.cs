@@ -28,6 +28,33 @@ public class PointerRoutingTests
         Assert.Same(other.Owner, up.Hit);
     }
 
+    /// <summary>Hands every press it takes to another element.</summary>
+    private sealed class PassOn : DroneGame.Engine.Component, IPointerDownReceiver
+    {
+        public DroneGame.Engine.SceneObject? To;
+        public bool Handed;
+
+        public void PointerDown(in PointerEvent e) => Handed = UiModule.For(World).HandOverPress(e.PointerId, To!);
+    }
+
+    [Fact]
+    public void A_press_handed_to_another_element_takes_its_drag_release_and_click_there()
+    {
+        var f = new UiFixture();
+        var region = f.Box("Region", 0, 0, 800, 600).Add<PassOn>();
+        var stick = f.Box("Stick", 1000, 100, 100, 100).Add<PointerProbe>();
+        region.To = stick.Owner;
+
+        f.Down(4, 300, 300);
+        Assert.True(region.Handed);
+        f.Move(4, 320, 300);
+        f.Up(4, 320, 300);
+
+        Assert.Equal(new[] { "down 4", "drag 4", "up 4" }, stick.Events);
+        Assert.Equal(new Vector2(300, 300), stick.Received[0].Position);
+        Assert.False(f.Ui.HandOverPress(4, stick.Owner)); // not pressed any more
+    }
+
     [Fact]
     public void A_move_goes_to_the_element_under_the_pointer_pressed_or_not()
     {

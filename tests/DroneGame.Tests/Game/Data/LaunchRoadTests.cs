@@ -68,12 +68,13 @@ public sealed class LaunchRoadTests : IDisposable
     }
 
     [Fact]
-    public void Every_drone_is_complete_with_its_own_name_record_gun_sound_and_spinning_rotors()
+    public void Every_drone_is_complete_with_its_own_name_record_gun_sound_size_crash_trigger_and_spinning_rotors()
     {
         LaunchUntilDronesSettle();
 
         var names = new HashSet<string>();
         var sounds = new HashSet<SoundClip>();
+        var sizes = new HashSet<System.Numerics.Vector3>();
         int free = 0;
         foreach (SceneObject drone in Loader.DronePrefabs)
         {
@@ -92,8 +93,21 @@ public sealed class LaunchRoadTests : IDisposable
             drone.GetAllInChildren(rotors, includeInactive: true);
             Assert.True(rotors.Count >= 4);
             Assert.All(rotors, r => Assert.NotEqual(0f, r.rotationSpeed));
-            Assert.NotNull(drone.Get<DroneGame.Engine.Physics.RigidBody>());
             Assert.False(drone.IsLive);
+
+            // What play needs: the colliders bullets and pick-ups touch, the crash trigger, the gun's points, the death effect.
+            playerBehaviour behaviour = drone.Get<playerBehaviour>()!;
+            Assert.NotNull(behaviour.gunPoint);
+            Assert.NotNull(behaviour.rockerPoint);
+            Assert.NotNull(behaviour.Drone);
+            Assert.NotNull(behaviour.m_deathExplosion?.Get<DroneGame.Engine.Rendering.ParticleBurst>());
+            var hull = drone.Get<DroneGame.Engine.Physics.BoxCollider>()!;
+            Assert.False(hull.IsTrigger);
+            Assert.True(sizes.Add(hull.Size), drone.Name + " has a size of its own");
+            SceneObject crash = drone.FindChild("CrashDetection")!;
+            Assert.Equal("CrashDetection", crash.Tag);
+            Assert.True(crash.Get<DroneGame.Engine.Physics.Collider>()!.IsTrigger);
+            Assert.NotNull(crash.Get<CrashDetector>());
         }
         Assert.True(free >= 2);
 

@@ -103,7 +103,9 @@ internal sealed class LobbyFixture : IDisposable
     /// <summary>Fails on an error in any component call; a test that expects one says so.</summary>
     public void Dispose()
     {
-        LobbyStatics.Clear();
+        // This world stays behind: none of its single instances may stand in for a later test's.
+        ServicesHarness.ClearStatics();
+        DroneGame.Tests.Game.Data.LaunchHarness.ResetStatics();
         _folder.Dispose();
         var errors = World.Log.Lines.Where(l => l.IsError).Select(l => l.Text).ToList();
         Assert.True(errors.Count == 0, "errors in the lobby: " + string.Join(Environment.NewLine, errors));

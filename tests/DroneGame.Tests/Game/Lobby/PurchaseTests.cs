@@ -64,7 +64,7 @@ public sealed class PurchaseTests : IDisposable
         Mode_Ev_payment.playMode += _modes.Add;
     }
 
-    public void Dispose() => LobbyStatics.Clear();
+    public void Dispose() => ServicesHarness.ClearStatics();
 
     private void Open(int balance, bool withStore = true, priceManager? prices = null)
     {

@@ -62,12 +62,19 @@ public sealed class ControlNamesTests : IDisposable
         ("m_timerushgame", typeof(UiText)), ("m_droneHuntgame", typeof(UiText)), ("m_Endlessgame", typeof(UiText)),
     ];
 
+    private static readonly (string Name, Type Kind)[] PlayOnly =
+    [
+        ("Joystick", typeof(DroneGame.Game.Flight.floatingJoyStick)), ("SteerArea", typeof(DroneGame.Game.Flight.touchController)),
+        ("AltitudeButton", typeof(ButtonActions)), ("AltitudeSlider", typeof(UiSlider)),
+        ("RecenterButton", typeof(UiButton)), ("KeysButton", typeof(UiButton)),
+    ];
+
     public static TheoryData<string, string, Type> Controls()
     {
         var data = new TheoryData<string, string, Type>();
         foreach (var (name, kind) in InEveryScene.Concat(LobbyOnly)) data.Add("Lobby", name, kind);
         // The scene loader lives on from the lobby; a play scene builds the rest of the panel again.
-        foreach (var (name, kind) in InEveryScene) data.Add("Aurelin", name, kind);
+        foreach (var (name, kind) in InEveryScene.Concat(PlayOnly)) data.Add("Aurelin", name, kind);
         return data;
     }
 

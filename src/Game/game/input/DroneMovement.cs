@@ -1,0 +1,86 @@
+using System.Collections;
+using DroneGame.Engine.Input;
+
+namespace DroneGame.Game.Input;
+
+/// <summary>
+/// The flight input actions, built from the embedded definition, with named access to its three maps and five
+/// actions and listener registration per map. No map is enabled by construction; the owner enables them.
+/// </summary>
+/// <remarks>A definition that lacks one of the maps or actions makes the construction fail with the input system's error.</remarks>
+public sealed partial class DroneMovement : IEnumerable<InputAction>, IDisposable
+{
+    private readonly List<IMovementsActions> m_MovementsActionsCallbackInterfaces = new();
+    private readonly List<ITouchActions> m_TouchActionsCallbackInterfaces = new();
+    private readonly List<IMobileActions> m_MobileActionsCallbackInterfaces = new();
+
+    private readonly InputActionMap m_Movements;
+    private readonly InputAction m_Movements_droneMovement;
+    private readonly InputAction m_Movements_RightMove;
+    private readonly InputActionMap m_Touch;
+    private readonly InputAction m_Touch_TouchPress;
+    private readonly InputAction m_Touch_TouchPosition;
+    private readonly InputActionMap m_Mobile;
+    private readonly InputAction m_Mobile_Back;
+
+    /// <summary>Builds the collection on the given input system, or on the current one.</summary>
+    public DroneMovement(InputSystem? system = null) : this(Definition, system) { }
+
+    /// <summary>Builds the collection from other definition text (tests of a definition that lacks a map).</summary>
+    public DroneMovement(string definition, InputSystem? system = null)
+    {
+        asset = InputActionCollection.FromJson(definition, system);
+        m_Movements = asset.FindMap("Movements", throwIfNotFound: true)!;
+        m_Movements_droneMovement = m_Movements.FindAction("droneMovement", throwIfNotFound: true)!;
+        m_Movements_RightMove = m_Movements.FindAction("RightMove", throwIfNotFound: true)!;
+        m_Touch = asset.FindMap("Touch", throwIfNotFound: true)!;
+        m_Touch_TouchPress = m_Touch.FindAction("TouchPress", throwIfNotFound: true)!;
+        m_Touch_TouchPosition = m_Touch.FindAction("TouchPosition", throwIfNotFound: true)!;
+        m_Mobile = asset.FindMap("Mobile", throwIfNotFound: true)!;
+        m_Mobile_Back = m_Mobile.FindAction("Back", throwIfNotFound: true)!;
+    }
+
+    /// <summary>The action collection.</summary>
+    public InputActionCollection asset { get; }
+
+    public MovementsActions Movements => new(this);
+    public TouchActions Touch => new(this);
+    public MobileActions Mobile => new(this);
+
+    public InputBinding? bindingMask
+    {
+        get => asset.BindingMask;
+        set => asset.BindingMask = value;
+    }
+
+    public IReadOnlyList<InputDevice>? devices
+    {
+        get => asset.Devices;
+        set => asset.Devices = value;
+    }
+
+    public IReadOnlyList<InputControlScheme> controlSchemes => asset.ControlSchemes;
+
+    public IReadOnlyList<InputBinding> bindings => asset.Bindings;
+
+    public bool Contains(InputAction action) => asset.Contains(action);
+
+    public InputActionCollection.Enumerator GetEnumerator() => asset.GetEnumerator();
+    IEnumerator<InputAction> IEnumerable<InputAction>.GetEnumerator() => asset.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => asset.GetEnumerator();
+
+    /// <summary>Enables every map.</summary>
+    public void Enable() => asset.Enable();
+
+    /// <summary>Disables every map.</summary>
+    public void Disable() => asset.Disable();
+
+    /// <summary>The action with that name or id; none, or an error when asked to throw, when there is none.</summary>
+    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => asset.FindAction(actionNameOrId, throwIfNotFound);
+
+    /// <summary>The first binding matching the mask: its action, and its index among that action's bindings; -1 when none.</summary>
+    public int FindBinding(InputBinding bindingMask, out InputAction? action) => asset.FindBinding(bindingMask, out action);
+
+    /// <summary>Destroys the action collection.</summary>
+    public void Dispose() => asset.Dispose();
+}

@@ -1,0 +1,21 @@
+using DroneGame.Engine;
+using DroneGame.Game.Scenes.Play;
+
+namespace DroneGame.Game.Scenes;
+
+public static partial class PlayScene
+{
+    /// <summary>The shared play objects, then the player's drone and the flight controls, which build on them.</summary>
+    static partial void AddGameplay(Scene scene)
+    {
+        PlaySceneObjects play = PlaySceneObjects.Build(scene);
+        AddPlayer(scene, play);
+        AddControls(scene, play);
+    }
+
+    /// <summary>The drone spawner on <see cref="PlaySceneObjects.StartPoint"/>.</summary>
+    static partial void AddPlayer(Scene scene, PlaySceneObjects play);
+
+    /// <summary>The flight control panels on <see cref="PlaySceneObjects.HudCanvas"/>.</summary>
+    static partial void AddControls(Scene scene, PlaySceneObjects play);
+}

@@ -1,0 +1,51 @@
+using DroneGame.Engine;
+using DroneGame.Engine.UI;
+using DroneGame.Game.Hud;
+using DroneGame.Game.Scenes.Services;
+
+namespace DroneGame.Game.Scenes.Play;
+
+/// <summary>
+/// The play HUD's canvas with what the game rules write: the clock with its time warning, the kill counter and
+/// the running score. Flight controls and the other displays join the same canvas.
+/// </summary>
+internal static class PlayHudObjects
+{
+    public const string CanvasName = "HUDCanvas";
+    private static readonly UiColor Backing = new(0.03f, 0.05f, 0.09f, 0.55f);
+
+    /// <summary>Builds the canvas and points the controller at its texts and icons.</summary>
+    public static SceneObject Build(Scene scene, UIcontroller controller)
+    {
+        SceneObject canvas = scene.Root(CanvasName).AsCanvas(sortOrder: 10);
+
+        SceneObject clock = Panel(canvas.Child("ClockPanel").Place(anchor: Anchor.Top, size: (280, 96), offset: (0, -24)));
+        controller.survivalTime = clock.Child(nameof(UIcontroller.survivalTime)).Stretch().Label("00:00", 60);
+
+        // Hidden until the countdown's last seconds show it.
+        SceneObject warning = canvas.Child(nameof(UIcontroller.m_TimeWarning)).Place(anchor: Anchor.Top, size: (84, 84), offset: (-196, -30));
+        controller.m_TimeWarning = warning.Image(UiColor.White, PlaySprites.TimeWarningOff);
+        controller.m_TimeWarning.AcceptsPointer = false;
+        UiAnimator blink = warning.Add<UiAnimator>().Bind("Warning", UiAnimationKind.Blink, period: 0.5f);
+        blink.SetBool("Warning", true);
+        blink.Enabled = false;
+        warning.SetActive(false);
+        controller.m_TimeEnable = PlaySprites.TimeWarningOn;
+        controller.m_Timedisable = PlaySprites.TimeWarningOff;
+
+        SceneObject kills = Panel(canvas.Child("KillPanel").Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-170, -24)));
+        controller.EnemiesKilled = kills.Child(nameof(UIcontroller.EnemiesKilled)).Stretch().Label(controller.killName + "0", 42);
+
+        SceneObject score = Panel(canvas.Child(nameof(UIcontroller.m_ScoreUI)).Place(anchor: Anchor.TopRight, size: (340, 80), offset: (-170, -116)));
+        score.Child("Caption").Place(anchor: Anchor.Left, size: (130, 80), offset: (18, 0)).Label("SCORE", 30, UiTextAlign.MiddleLeft).Color = UiKit.Accent;
+        controller.m_Score = score.Child(nameof(UIcontroller.m_Score)).Place(anchor: Anchor.Right, size: (190, 80), offset: (-18, 0)).Label("0", 42, UiTextAlign.MiddleRight);
+        controller.m_ScoreUI = score;
+        return canvas;
+    }
+
+    private static SceneObject Panel(SceneObject panel)
+    {
+        panel.Image(Backing, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        return panel;
+    }
+}
