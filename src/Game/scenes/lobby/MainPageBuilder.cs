@@ -36,7 +36,7 @@ internal static class MainPageBuilder
     {
         var lobby = parts.Lobby;
         // Left of the settings gear, which sits in the top right corner.
-        var coins = parts.TopBar.Child("CoinDisplay").Place(anchor: Anchor.TopRight, size: (470, 104), offset: (-165, -33));
+        var coins = parts.TopBar.Child("CoinDisplay").Place(anchor: Anchor.TopRight, size: (440, 104), offset: (-165, -33));
         coins.Panel(PanelColor);
         coins.Child("Coin").Place(anchor: Anchor.Left, size: (78, 78), offset: (14, 0)).Picture(LobbyIcons.Coin);
         lobby.coinsText = coins.Child(nameof(lobbyUIController.coinsText)).Place(anchor: Anchor.Left, size: (220, 90), offset: (108, 0))

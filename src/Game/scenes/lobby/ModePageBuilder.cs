@@ -67,7 +67,7 @@ internal static class ModePageBuilder
     public static void PageFrame(SceneObject page, string title, string subtitle)
     {
         page.Image(UiColor.White, LobbyBackdrops.Page);
-        page.Child("Title").Place(anchor: Anchor.Top, size: (1100, 100), offset: (0, -42)).Text(title, 72, UiKit.TextColor);
+        page.Child("Title").Place(anchor: Anchor.Top, size: (1000, 100), offset: (0, -42)).Text(title, 62, UiKit.TextColor);
         page.Child("Subtitle").Place(anchor: Anchor.Top, size: (1200, 50), offset: (0, -140)).Text(subtitle, 32, Dim);
     }
 
