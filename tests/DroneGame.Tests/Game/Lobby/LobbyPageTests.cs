@@ -189,6 +189,19 @@ public sealed class LobbyPageTests : IDisposable
             Assert.Equal("0", _lobby.Text(name));
     }
 
+    [Fact]
+    public void A_save_without_best_scores_shows_them_as_zero_rather_than_failing()
+    {
+        _lobby.Save.Record = new droneJson { Coins = 500, PlayerName = "Ace" };
+        _lobby.Open();
+
+        _lobby.Lobby.showMode("KillCount");
+        _lobby.Click("LeaderboardButton");
+
+        Assert.Equal(("0", "0"), (_lobby.Text("m_GameHighscore"), _lobby.Text("m_ARHighScore")));
+        Assert.All(BoardTexts, name => Assert.Equal("0", _lobby.Text(name)));
+    }
+
     private static readonly string[] BoardTexts = ["m_timerushgame", "m_droneHuntgame", "m_Endlessgame", "m_timerushAR", "m_droneHuntAR", "m_EndlessAR"];
 
     [Fact]
