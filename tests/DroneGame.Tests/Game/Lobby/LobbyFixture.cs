@@ -105,7 +105,6 @@ internal sealed class LobbyFixture : IDisposable
     {
         // This world stays behind: none of its single instances may stand in for a later test's.
         ServicesHarness.ClearStatics();
-        DroneGame.Tests.Game.Data.LaunchHarness.ResetStatics();
         _folder.Dispose();
         var errors = World.Log.Lines.Where(l => l.IsError).Select(l => l.Text).ToList();
         Assert.True(errors.Count == 0, "errors in the lobby: " + string.Join(Environment.NewLine, errors));

@@ -62,9 +62,9 @@ public sealed class LobbyWithStoreTests : IDisposable
         var ui = UiModule.For(Launch.World);
         Vector2 at = UiRect.Of(control).ScreenRect.Center;
         ui.PointerDown(0, at);
-        Launch.Engine.Frame();
+        Launch.Frames(1);
         ui.PointerUp(0, at);
-        Launch.Engine.Frame();
+        Launch.Frames(1);
     }
 
     /// <summary>After a change: the file holds the balance and the host has been told it last.</summary>
@@ -131,7 +131,7 @@ public sealed class LobbyWithStoreTests : IDisposable
         UiModule.For(Launch.World).PressEditKey(UiEditKey.Backspace);
         UiModule.For(Launch.World).PressEditKey(UiEditKey.Backspace);
         UiModule.For(Launch.World).TypeText(name);
-        Launch.Engine.Frame();
+        Launch.Frames(1);
         Click("NameSaveButton");
 
         Assert.Equal(name, Saved.PlayerName);
