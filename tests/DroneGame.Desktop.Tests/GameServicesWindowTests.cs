@@ -58,7 +58,7 @@ public sealed class GameServicesWindowTests : IDisposable
             "{\"Coins\":" + coins + ",\"PlayedTime\":0.0,\"TimeStamp\":null,\"PlayerName\":\"Ace\",\"GameHighScore\":null,\"ARHighScore\":null,\"droneDetails\":[]}");
     }
 
-    private static readonly string[] ToTheWorlds = ["until-visible PlayButton", "click PlayButton", "click Mode_FreeFlyMode"];
+    private static readonly string[] ToTheWorlds = ["wait 5", "click PlayButton", "wait 1", "click Mode_FreeFlyMode", "wait 1"];
 
     [Fact]
     public void Play_training_and_a_paid_world_show_the_world_page_then_the_loading_overlay_then_the_play_scene()
