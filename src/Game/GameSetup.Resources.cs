@@ -1,5 +1,5 @@
 using DroneGame.Engine;
-using DroneGame.Game.Scenes.Lobby;
+using DroneGame.Game.Scenes.LobbyPages;
 
 namespace DroneGame.Game;
 

@@ -21,12 +21,14 @@ public sealed class DronePageWindowTests : IDisposable
     /// <summary>A control's centre on the 1920×1080 layout, as a script position in a window of the given width.</summary>
     private static string At(string verb, float x, float y, int width) => FormattableString.Invariant($"{verb} {x * width / 1920f:0} {y * width / 1920f:0}");
 
-    private const float PlayX = 960, PlayY = 295;
-    private const float PreviousX = 865, PreviousY = 530;
-    private const float ViewX = 1290, ViewY = 530;
-    private const float UnlockX = 1570, UnlockY = 120;
+    /// <summary>The middle of the drag area of the 360-degree view.</summary>
+    private const float ViewX = 1290, ViewY = 520;
 
-    private Picture? Run(string name, int width, int height, int frames, params string[] script)
+    /// <summary>Into the lobby once the saved game exists, then Play and a moment for the first drone to rise.</summary>
+    private static readonly string[] ToThePage = ["until-log Local Json saved", "wait 20", "click PlayButton", "until-visible DroneNext", "wait 90"];
+
+    /// <summary>Runs the script, then saves the last frame drawn.</summary>
+    private Picture? Run(string name, int width, int height, string[] script)
     {
         if (!ProgramRunner.HasDisplay)
         {
@@ -35,9 +37,8 @@ public sealed class DronePageWindowTests : IDisposable
         }
         string shot = _dir.File(name + ".png");
         string scriptFile = _dir.File(name + ".txt");
-        File.WriteAllLines(scriptFile, script);
-        var result = ProgramRunner.Run(["--data-dir", _dir.File("data-" + name), "--fixed-step", "--frames", frames.ToString(),
-            "--size", $"{width}x{height}", "--script", scriptFile, "--screenshot", shot]);
+        File.WriteAllLines(scriptFile, [.. script, "shot " + shot, "wait 1", "quit"]);
+        var result = ProgramRunner.Run(["--data-dir", _dir.File("data-" + name), "--fixed-step", "--size", $"{width}x{height}", "--script", scriptFile]);
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
         if (Environment.GetEnvironmentVariable("DRONEGAME_SHOTS") is { Length: > 0 } keep)
@@ -57,11 +58,11 @@ public sealed class DronePageWindowTests : IDisposable
     [InlineData(1920, 1080)]
     public void The_first_drone_is_usable_and_shows_its_stats_and_the_select_button(int width, int height)
     {
-        var picture = Run("free", width, height, 260, "frame 150", At("click", PlayX, PlayY, width), "wait 100");
+        var picture = Run("free", width, height, [.. ToThePage, "wait 10"]);
         if (picture is null) return;
         float s = width / 1920f;
-        Assert.True(IsProceedGreen(picture.MeanAround((int)(1500 * s), (int)(150 * s))), "the green SELECT button");
-        Assert.True(Picture.IsAccentBlue(picture.MeanAround((int)(344 * s), (int)(590 * s))), "the first speed segment lit");
+        Assert.True(IsProceedGreen(picture.MeanAround((int)(1415 * s), (int)(100 * s))), "the green SELECT button");
+        Assert.True(Picture.IsAccentBlue(picture.MeanAround((int)(329 * s), (int)(550 * s))), "the first speed segment lit");
         Assert.True(picture.DistinctColours() > 400, "the lit drone and hangar, not a flat picture");
     }
 
@@ -70,19 +71,19 @@ public sealed class DronePageWindowTests : IDisposable
     [InlineData(1920, 1080)]
     public void The_last_drone_is_locked_and_shows_its_price_on_the_unlock_button(int width, int height)
     {
-        var picture = Run("locked", width, height, 300, "frame 150", At("click", PlayX, PlayY, width), "wait 100", At("click", PreviousX, PreviousY, width), "wait 40");
+        var picture = Run("locked", width, height, [.. ToThePage, "click DronePrev", "wait 75"]);
         if (picture is null) return;
         float s = width / 1920f;
-        Assert.True(IsUnlockOrange(picture.MeanAround((int)(1340 * s), (int)(150 * s))), "the orange UNLOCK button");
+        Assert.True(IsUnlockOrange(picture.MeanAround((int)(1310 * s), (int)(95 * s))), "the orange UNLOCK button");
     }
 
     [Fact]
     public void A_drag_turns_the_drone_while_the_pointer_is_held()
     {
         const int width = 1280;
-        var picture = Run("drag", width, 720, 280, "frame 150", At("click", PlayX, PlayY, width), "wait 100",
+        var picture = Run("drag", width, 720, [.. ToThePage,
             At("down", ViewX, ViewY, width), "wait 2", At("move", ViewX - 90, ViewY, width), "wait 2", At("move", ViewX - 180, ViewY, width), "wait 2",
-            At("move", ViewX - 270, ViewY, width), "wait 10");
+            At("move", ViewX - 270, ViewY, width), "wait 10"]);
         if (picture is null) return;
         Assert.True(picture.DistinctColours() > 400, "the drone mid-turn in the hangar");
     }

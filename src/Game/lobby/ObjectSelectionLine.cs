@@ -191,11 +191,14 @@ public partial class ObjectSelectionLine : Component
     }
 
     /// <summary>
-    /// Pays for the chosen drone from the row's copy of the saved game: the shortfall when the balance is below
-    /// the price, 0 once bought (the saved game is then fetched again), or <see cref="NothingToBuy"/>.
+    /// Pays for the chosen drone: the shortfall when the balance is below the price, 0 once bought (the saved
+    /// game is then fetched again), or <see cref="NothingToBuy"/>. The balance is the saved one of this moment:
+    /// coins credited while the page is open (the top bar's credit, a grant from the host) count at once.
     /// </summary>
     public int PurchaseDrone()
     {
+        if (DataReceiver != null)
+            droneDetails = DataReceiver();
         if (droneDetails == null || selectedIndex < 0 || selectedIndex >= droneDetails.droneDetails.Count)
             return NothingToBuy;
         int price = droneDetails.droneDetails[selectedIndex].price;

@@ -1,7 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
-using DroneGame.Game.Scenes.Lobby;
+using DroneGame.Game.Scenes.LobbyPages;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
 

@@ -10,7 +10,6 @@ public static partial class LobbyScene
         AddAppServices(scene);
         AddLaunchData(scene);
         AddLobbyPages(scene);
-        AddDronePage(scene);
     }
 
     /// <summary>App-wide services: host bridge, audio, scene loader, settings panel.</summary>
@@ -21,7 +20,4 @@ public static partial class LobbyScene
 
     /// <summary>The lobby's pages.</summary>
     static partial void AddLobbyPages(Scene scene);
-
-    /// <summary>The drone page and the lobby's drone showrooms.</summary>
-    static partial void AddDronePage(Scene scene);
 }

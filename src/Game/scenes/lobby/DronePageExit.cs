@@ -1,7 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Game.Lobby;
 
-namespace DroneGame.Game.Scenes.Lobby;
+namespace DroneGame.Game.Scenes.LobbyPages;
 
 /// <summary>
 /// Closes the drone page when it hands the player on to the mode page, by proceed or by a purchase. Coming

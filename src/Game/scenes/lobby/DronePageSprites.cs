@@ -1,9 +1,9 @@
 using System.Numerics;
 using DroneGame.Engine.UI;
 
-namespace DroneGame.Game.Scenes.Lobby;
+namespace DroneGame.Game.Scenes.LobbyPages;
 
-/// <summary>The drone page's icons, painted once from shapes: arrows in their on and off looks, back, coin, lock, the turn hint.</summary>
+/// <summary>The drone page's own icons, painted once from shapes: arrows in their on and off looks, the lock, the turn hint and a bar segment.</summary>
 internal static class DronePageSprites
 {
     private static readonly Rgba32 White = new(255, 255, 255);
@@ -15,8 +15,6 @@ internal static class DronePageSprites
     private static readonly Lazy<Sprite> NextOffSprite = new(() => Arrow("next off", right: true, on: false));
     private static readonly Lazy<Sprite> PreviousOnSprite = new(() => Arrow("previous on", right: false, on: true));
     private static readonly Lazy<Sprite> PreviousOffSprite = new(() => Arrow("previous off", right: false, on: false));
-    private static readonly Lazy<Sprite> BackSprite = new(PaintBack);
-    private static readonly Lazy<Sprite> CoinSprite = new(PaintCoin);
     private static readonly Lazy<Sprite> LockSprite = new(PaintLock);
     private static readonly Lazy<Sprite> TurnSprite = new(PaintTurn);
     private static readonly Lazy<Sprite> SegmentSprite = new(() =>
@@ -26,8 +24,6 @@ internal static class DronePageSprites
     public static Sprite NextOff => NextOffSprite.Value;
     public static Sprite PreviousOn => PreviousOnSprite.Value;
     public static Sprite PreviousOff => PreviousOffSprite.Value;
-    public static Sprite Back => BackSprite.Value;
-    public static Sprite Coin => CoinSprite.Value;
     public static Sprite Lock => LockSprite.Value;
     public static Sprite Turn => TurnSprite.Value;
 
@@ -48,26 +44,6 @@ internal static class DronePageSprites
         p.Line(new Vector2(64 - dir * 10, 36), tip, 14, mark);
         p.FillCircle(tip.X, tip.Y, 7, mark);
         return p.ToSprite(name);
-    }
-
-    private static Sprite PaintBack()
-    {
-        var p = new SpritePainter(128, 128);
-        p.FillRoundedRect(4, 4, 120, 120, 30, new Rgba32(20, 30, 48, 230));
-        p.Line(new Vector2(40, 64), new Vector2(92, 64), 14, White);
-        p.Line(new Vector2(38, 64), new Vector2(62, 88), 14, White);
-        p.Line(new Vector2(38, 64), new Vector2(62, 40), 14, White);
-        return p.ToSprite("back");
-    }
-
-    private static Sprite PaintCoin()
-    {
-        var p = new SpritePainter(96, 96);
-        p.FillCircle(48, 46, 44, new Rgba32(196, 126, 14));
-        p.FillCircle(48, 50, 42, new Rgba32(255, 196, 40));
-        p.Ring(48, 50, 32, 27, new Rgba32(214, 146, 18));
-        p.FillRect(43, 32, 10, 36, new Rgba32(214, 146, 18));
-        return p.ToSprite("coin");
     }
 
     private static Sprite PaintLock()

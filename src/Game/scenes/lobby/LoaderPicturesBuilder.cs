@@ -3,7 +3,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Scenes.Services;
 
-namespace DroneGame.Game.Scenes.Lobby;
+namespace DroneGame.Game.Scenes.LobbyPages;
 
 /// <summary>On the launch loading overlay, the packaged drones' pictures take turns above the title, one a second.</summary>
 internal static class LoaderPicturesBuilder

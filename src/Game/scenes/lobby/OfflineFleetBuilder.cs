@@ -3,7 +3,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Scenes.Services;
 
-namespace DroneGame.Game.Scenes.Lobby;
+namespace DroneGame.Game.Scenes.LobbyPages;
 
 /// <summary>
 /// The packaged fleet on the no-internet prompt: the app's own drone cards in a three-slot row (previous, centre,

@@ -4,7 +4,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Scenes.Services;
 
-namespace DroneGame.Game.Scenes.Lobby;
+namespace DroneGame.Game.Scenes.LobbyPages;
 
 /// <summary>
 /// The drones packaged with the app, for the screens that show drones before any are loaded: a painted picture

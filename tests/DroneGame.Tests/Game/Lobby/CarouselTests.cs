@@ -2,7 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Game.Data;
 using DroneGame.Game.Lobby;
-using DroneGame.Game.Scenes.Lobby;
+using DroneGame.Game.Scenes.LobbyPages;
 using DroneGame.Game.Services;
 
 namespace DroneGame.Tests.Game.Lobby;

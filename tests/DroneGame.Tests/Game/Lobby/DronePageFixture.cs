@@ -5,7 +5,7 @@ using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Player;
-using DroneGame.Game.Scenes.Lobby;
+using DroneGame.Game.Scenes.LobbyPages;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Game.Services;

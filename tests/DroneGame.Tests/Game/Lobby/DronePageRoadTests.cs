@@ -80,5 +80,6 @@ public sealed class DronePageRoadTests : IDisposable
     }
 
     /// <summary>From the drone page, once a drone is taken, to the day world.</summary>
-    private static readonly string[] ToTheDayWorld = ["until-visible AurelinButton", "click AurelinButton", "until-log scene loaded: Aurelin"];
+    private static readonly string[] ToTheDayWorld =
+        ["until-visible Mode_FreeFlyMode", "click Mode_FreeFlyMode", "until-visible Env_Aurelin", "click Env_Aurelin", "until-log scene loaded: Aurelin"];
 }

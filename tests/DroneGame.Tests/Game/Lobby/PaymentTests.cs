@@ -112,14 +112,19 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
-    public void Coins_granted_while_the_page_is_open_count_from_the_next_opening()
+    public void Coins_credited_while_the_page_is_open_count_at_the_next_accept()
     {
         OpenOnLocked(100, 300);
-        _store.Saved.Coins = 500;
         _f.Tap("DroneUnlock");
         _f.Tap("UnlockAccept");
         Assert.Equal("You need 200 more coins to play with this drone", _f.Text(nameof(UIdroneSelection.needCoinsStatement)).Text);
-        Assert.Empty(_store.Purchases);
+        _f.Tap("NeedCoinsClose");
+
+        _store.Saved.Coins = 300; // credited through the top bar while the page stays open
+        _f.Tap("DroneUnlock");
+        _f.Tap("UnlockAccept");
+        Assert.Equal(new[] { 2 }, _store.Purchases);
+        Assert.Equal(0, _store.Saved.Coins);
     }
 
     [Fact]
