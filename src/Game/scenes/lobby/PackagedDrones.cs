@@ -43,7 +43,7 @@ internal static class PackagedDrones
     {
         var card = new SceneObject(world, name);
         card.Place(anchor: Anchor.Centre, size: (CardWidth, CardHeight));
-        card.Image(UiKit.RowColor, ServiceSprites.RoundedFace).AcceptsPointer = false;
+        card.Image(LobbyLook.CardColor, ServiceSprites.RoundedFace).AcceptsPointer = false;
         card.Child("Picture").Place(anchor: Anchor.Top, size: (190, 190), offset: (0, -8)).Image(UiColor.White, picture).AcceptsPointer = false;
         card.Child("Name").Place(anchor: Anchor.Bottom, size: (CardWidth, 56), offset: (0, 4)).Label(name, 30);
         return card;
