@@ -58,7 +58,8 @@ public sealed class GameServicesWindowTests : IDisposable
             "{\"Coins\":" + coins + ",\"PlayedTime\":0.0,\"TimeStamp\":null,\"PlayerName\":\"Ace\",\"GameHighScore\":null,\"ARHighScore\":null,\"droneDetails\":[]}");
     }
 
-    private static readonly string[] ToTheWorlds = ["wait 5", "click PlayButton", "wait 1", "click DroneProceed", "wait 1", "click Mode_FreeFlyMode", "wait 1"];
+    // The drone page asks for an advert as it hands over to the modes; none is shown here.
+    private static readonly string[] ToTheWorlds = ["host adverts off", "wait 5", "click PlayButton", "wait 1", "click DroneProceed", "wait 1", "click Mode_FreeFlyMode", "wait 1"];
 
     [Fact]
     public void Play_training_and_a_paid_world_show_the_world_page_then_the_loading_overlay_then_the_play_scene()
