@@ -9,9 +9,13 @@ namespace DroneGame.Game.Scenes.Play;
 /// </summary>
 public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHeight, Vector3[] SpawnPoints, Vector3[] ClosePoints)
 {
-    /// <summary>The airfield of the day and night city: above the launch pad, facing the city (+z).</summary>
+    /// <summary>
+    /// The airfield of the day and night city: above the launch pad, facing the city (+z). High enough that the
+    /// largest drone's crash trigger stays clear of the pad tipped 30 degrees: the auto-pilot's first step turns
+    /// the nose up about 20 toward its circuit, and the manual pitch limits stop near there.
+    /// </summary>
     public static readonly PlayArea City = new(
-        CityWorld.StartPad + new Vector3(0f, 0.6f, 0f),
+        CityWorld.StartPad + new Vector3(0f, 1.2f, 0f),
         ChaseDistance: 7f,
         ChaseHeight: 2.5f,
         // Over the open airfield, above the hangar and the tower, so no enemy appears inside a building.
