@@ -25,11 +25,15 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
             new(-18f, 10f, 32f), new(14f, 12f, 36f), new(-6f, 16f, 46f), new(24f, 9f, 24f),
         ]);
 
-    /// <summary>The room: above the launch mat, facing into the room (+z); enemies come from near the far walls.</summary>
+    /// <summary>
+    /// The room: above the launch mat, facing into the room (+z); enemies come from near the far walls. The camera
+    /// keeps back as far, for the drone's size, as in the city (the drone is a fifth as big), so the drone shows
+    /// as large and the camera stays inside the room.
+    /// </summary>
     public static readonly PlayArea Room = new(
         RoomWorld.StartMat + new Vector3(0f, 0.35f, 0f),
-        ChaseDistance: 3.2f,
-        ChaseHeight: 1.0f,
+        ChaseDistance: 1.5f,
+        ChaseHeight: 0.55f,
         SpawnPoints:
         [
             new(-3.6f, 2.0f, 4.6f), new(0f, 2.2f, 4.8f), new(3.6f, 2.0f, 4.6f),
