@@ -22,7 +22,12 @@ public sealed class PlayScriptTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private List<string> Health() => _run.Lines.Where(l => l.text.StartsWith("probe health ", StringComparison.Ordinal)).Select(l => l.text["probe health ".Length..]).ToList();
+    /// <summary>The health lines from the world's load on (the lobby's showroom drone reports its own before).</summary>
+    private List<string> Health() => _run.Lines
+        .SkipWhile(l => !l.text.StartsWith("scene loaded: " + _run.Play!.World, StringComparison.Ordinal))
+        .Where(l => l.text.StartsWith("probe health ", StringComparison.Ordinal))
+        .Select(l => l.text["probe health ".Length..])
+        .ToList();
 
     private int Crashes() => _run.Lines.Count(l => l.text == "Tovrin Player Crashed");
 
