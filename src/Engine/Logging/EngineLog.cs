@@ -28,6 +28,12 @@ public sealed class EngineLog
     /// <summary>Whether lines are also written to the console (standard output / error).</summary>
     public bool EchoToConsole { get; set; } = true;
 
+    /// <summary>
+    /// Whether code should write its debug lines (per shot, per contact). Writers test it before building the
+    /// text, so with it off those lines cost nothing; a bench of steady play switches it off.
+    /// </summary>
+    public bool DebugLines { get; set; } = true;
+
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogLine>? LineWritten;
 

@@ -1,0 +1,96 @@
+using System.Numerics;
+using DroneGame.Engine;
+using DroneGame.Engine.Animation;
+using DroneGame.Engine.Rendering;
+using DroneGame.Engine.UI;
+using DroneGame.Game.Combat;
+using DroneGame.Game.Scenes.Services;
+using DroneGame.Game.Services;
+using static DroneGame.Game.Scenes.Play.TemplateParts;
+
+namespace DroneGame.Game.Scenes.Play;
+
+/// <summary>
+/// The player's weapons in a play scene: the gun ("GunfireController") with its weapon record, its flash (a
+/// star of light at the drone's gun point, under the player object so it flies with the drone), the fire and
+/// missile buttons, and the reload animation: a spinning ring round the fire button while a reload runs.
+/// </summary>
+internal static class GunObjects
+{
+    public const string GunName = "GunfireController", FlashName = "GunFlash", ReloadName = "ReloadAnimation";
+
+    /// <summary>The weapon: ten shots a second, 30 to a magazine over a reserve of 240, four missiles three seconds apart.</summary>
+    public static AmmoPowers WeaponRecord(float scale) => new()
+    {
+        autoFire = true,
+        shotDelay = 0.1f,
+        bulletSpeed = 90f * scale,
+        magCapacity = 30,
+        totalBulletCapacity = 240,
+        bulletPerShot = 1,
+        MissileCapacity = 4,
+        ReleadTime = 1.5f,
+        DamageAbility = 10f,
+        shootRange = 120f * scale,
+        MissleCoolDownTime = 3f,
+        MissileDamagePower = 100f,
+    };
+
+    public static GunfireController Build(Scene scene, PlaySceneObjects play)
+    {
+        SceneObject flash = Flash(play.StartPoint);
+        SceneObject fireButton = WeaponButtonsObjects.Build(play.HudCanvas, play.Controller);
+        AnimatedImagePlayer reload = ReloadAnimation(fireButton);
+        return scene.Root(GunName).Add<GunfireController>(gun =>
+        {
+            gun.GetPowers = WeaponRecord(play.Area.Scale);
+            gun.m_Drone = play.StartPoint.Transform;
+            gun.muzzlePrefab = flash;
+            gun.muzzlePosition = flash;
+            gun.ReloadingAnim = reload;
+        });
+    }
+
+    /// <summary>A hidden flash under the player object (in the drone's own size): crossed glowing blades and a burst of sparks each time it shows.</summary>
+    private static SceneObject Flash(SceneObject player)
+    {
+        SceneObject flash = player.Child(FlashName);
+        var light = Glowing(new Rgba(1f, 0.85f, 0.45f, 1f), 1.4f);
+        Part(flash, "Core", Mesh.Sphere, light, Vector3.Zero, new Vector3(0.22f, 0.22f, 0.3f));
+        Part(flash, "Blade", Mesh.Box, light, new Vector3(0f, 0f, 0.22f), new Vector3(0.5f, 0.05f, 0.42f), new Vector3(0f, 0f, 45f));
+        Part(flash, "Blade", Mesh.Box, light, new Vector3(0f, 0f, 0.22f), new Vector3(0.5f, 0.05f, 0.42f), new Vector3(0f, 0f, -45f));
+        flash.Add<ParticleBurst>(sparks =>
+        {
+            sparks.Count = 12;
+            sparks.Lifetime = 0.18f;
+            sparks.Direction = Vector3.UnitZ;
+            sparks.SpreadDegrees = 35f;
+            sparks.SpeedMin = 4f * player.Transform.LocalScale.X;
+            sparks.SpeedMax = 9f * player.Transform.LocalScale.X;
+            sparks.StartSize = 0.25f * player.Transform.LocalScale.X;
+            sparks.EndSize = 0.05f * player.Transform.LocalScale.X;
+            sparks.StartColor = new Rgba(1f, 0.95f, 0.7f, 1f);
+            sparks.EndColor = new Rgba(1f, 0.5f, 0.1f, 0f);
+            sparks.FollowObject = true;
+            sparks.EndAction = BurstEnd.Nothing;
+        });
+        flash.SetActive(false);
+        return flash;
+    }
+
+    /// <summary>A ring that spins round the fire button while a reload runs, and is not drawn otherwise.</summary>
+    private static AnimatedImagePlayer ReloadAnimation(SceneObject fireButton)
+    {
+        SceneObject ring = fireButton.Child(ReloadName).Place(anchor: Anchor.Centre, size: (270, 270));
+        UiImage image = ring.Image(new UiColor(1f, 0.85f, 0.3f, 1f));
+        image.AcceptsPointer = false;
+        image.Enabled = false;
+        AnimatedImagePlayer player = ring.Add<AnimatedImagePlayer>(p => p.Animation = AnimatedImageMaker.Spinner("Reloading", size: 128, frameCount: 24, framesPerSecond: 30f));
+        ring.Add<AnimatedImageView>(v =>
+        {
+            v.player = player;
+            v.image = image;
+        });
+        return player;
+    }
+}
