@@ -65,6 +65,10 @@ public sealed class PlayHarness : IDisposable
         enemySpawner.SelectedMode = null;
         enemySpawner.uiModeChanges = null;
         EnemyBehaviour.GetOnDeath = null;
+        EnemyBehaviour.AlertPlayer = null;
+        GunfireController.AmmoUpdate = null;
+        GunfireController.UpdateMissileUI = null;
+        GunfireController.MissileStatus = null;
         playerBehaviour.GetPlayerDeath = null;
     }
 
