@@ -13,6 +13,7 @@ using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Play;
 using DroneGame.Game.Services;
+using DroneGame.Tests.Game.AR;
 using DroneGame.Tests.Platform;
 
 namespace DroneGame.Tests.Game.Scenes;
@@ -37,6 +38,7 @@ public sealed class PlaySceneObjectsTests : IDisposable
         world.Services.Set(new PreferenceStore(_folder.Path));
         var music = new SoundClip("GamePlay", new float[4000], 1000);
         world.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
+        DeviceServices.Install(world);
         GameSetup.Install(world);
     }
 
