@@ -1,5 +1,6 @@
 using DroneGame.Engine;
 using DroneGame.Game.Player;
+using DroneGame.Platform;
 
 namespace DroneGame.Game.Combat;
 
@@ -30,7 +31,10 @@ public partial class GunfireController
         ReloadingAnim?.Play();
         yield return Wait.Seconds(GetPowers?.ReleadTime ?? 0f);
 
-        var refill = new Thread(ReloadOnThread) { IsBackground = true, Name = "Gun refill" };
+        // Counted as the platform's work off the main thread, so a headless run lets it land before the next frame.
+        BackgroundWork? work = World.Services.TryGet<BackgroundWork>();
+        work?.Begin();
+        var refill = new Thread(() => RefillThenEnd(work)) { IsBackground = true, Name = "Gun refill" };
         refill.Start();
         while (refill.IsAlive)
             yield return Wait.NextFrame;
@@ -39,6 +43,18 @@ public partial class GunfireController
         ReloadingAnim?.Stop();
         Sounds.Play2D("Reloading");
         IsReloading = false;
+    }
+
+    private void RefillThenEnd(BackgroundWork? work)
+    {
+        try
+        {
+            ReloadOnThread();
+        }
+        finally
+        {
+            work?.End();
+        }
     }
 
     /// <summary>

@@ -10,7 +10,9 @@ namespace DroneGame.Game.Scenes.Play;
 
 /// <summary>
 /// The pooled projectiles: the player's yellow tracer, the enemies' red bolt and the player's missile, each a
-/// small trigger with a streak behind it. The missile carries its camera, shown in a corner while it flies.
+/// small trigger with a streak behind it. The missile carries its camera, shown in a corner while it flies. The
+/// player's own are on the player's layer: the gun's aim from the screen centre passes through them, while the
+/// enemies' dodging ray still sees them.
 /// </summary>
 internal static class ProjectileTemplates
 {
@@ -28,6 +30,8 @@ internal static class ProjectileTemplates
             b.bulletImpactMetal = effects.MetalImpact;
         });
         Streak(root, scale, seconds: 0.07f, width: 0.05f, new Rgba(1f, 0.93f, 0.55f, 0.95f), new Rgba(1f, 0.55f, 0.15f, 0f));
+        // On the player's layer, so the gun's aim looks past the bullets it has just fired.
+        GameLayers.SetTree(root, GameLayers.Player);
         return root;
     }
 
@@ -80,6 +84,7 @@ internal static class ProjectileTemplates
         });
         var smoke = Streak(root, scale, seconds: 0.6f, width: 0.22f, new Rgba(1f, 0.75f, 0.4f, 0.9f), new Rgba(0.55f, 0.55f, 0.58f, 0f));
         smoke.Capacity = 64;
+        GameLayers.SetTree(root, GameLayers.Player);
         return root;
     }
 
