@@ -30,7 +30,7 @@ internal static class GunObjects
         bulletPerShot = 1,
         MissileCapacity = 4,
         ReleadTime = 1.5f,
-        DamageAbility = 10f,
+        DamageAbility = 20f,
         shootRange = 120f * scale,
         MissleCoolDownTime = 3f,
         MissileDamagePower = 100f,

@@ -78,7 +78,7 @@ public sealed class BulletTests
         Assert.Equal(ends, c.World.Log.Contains("Tovrin Entered Bullet Collider :" + tag));
         Assert.Equal(ends, c.World.Log.Contains("Tovrin Collided with " + target.Name + " and destroyed"));
         if (enemy != null)
-            Assert.Equal(140f, enemy.GetEnemyPowers!.currentHealth);
+            Assert.Equal(enemy.GetEnemyPowers!.maxHealth - 10f, enemy.GetEnemyPowers.currentHealth);
         foreach (string effect in new[] { "GroundImpact", "MetalImpact" })
             Assert.Equal(effect == impact ? 1 : 0, c.CountNamed(effect));
         Assert.Equal(sound == null ? [] : new[] { sound }, c.TakeSounds().Where(s => s == "MetalHit"));

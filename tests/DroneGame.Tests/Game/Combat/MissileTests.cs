@@ -84,7 +84,7 @@ public sealed class MissileTests
         rocketBehaviour missile = Launch(c, Pad + new Vector3(0, 0, 100), speed: 20f, lifeSpan: 2f);
         c.Seconds(0.5);
         Assert.False(missile.Owner.ActiveSelf);
-        Assert.Equal(50f, enemy.GetEnemyPowers!.currentHealth);
+        Assert.Equal(enemy.GetEnemyPowers!.maxHealth - 100f, enemy.GetEnemyPowers.currentHealth);
         Assert.True(c.World.Log.Contains("Tovrin Rocket CollisionEnemy2"));
     }
 

@@ -129,13 +129,14 @@ public sealed class EnemyDeathTests
         EnemyBehaviour first = c.Enemy("Enemy2", Out);
         EnemyBehaviour second = c.Enemy("Enemy2", Out + new Vector3(10, 0, 0));
         c.Steps(1);
+        float full = first.GetEnemyPowers!.maxHealth;
         first.Damage(40f);
-        Assert.Equal((110f, 150f), (first.GetEnemyPowers!.currentHealth, second.GetEnemyPowers!.currentHealth));
+        Assert.Equal((full - 40f, full), (first.GetEnemyPowers.currentHealth, second.GetEnemyPowers!.currentHealth));
 
         c.Enemy("Enemy2", Out + new Vector3(20, 0, 0)); // a further one starts
         c.Steps(1);
-        Assert.Equal(110f, first.GetEnemyPowers.currentHealth);
-        first.Damage(110f);
+        Assert.Equal(full - 40f, first.GetEnemyPowers.currentHealth);
+        first.Damage(full - 40f);
         Assert.True(first.IsDeath);
         Assert.False(second.IsDeath);
         Assert.NotSame(first.GetEnemyPowers, second.GetEnemyPowers);

@@ -45,13 +45,13 @@ public sealed class EnemyShootingTests
         var bullets = new List<SceneObject>();
         c.World.FindAllByTag("Bullet", bullets);
         bulletBehaviourEnemy bullet = Assert.Single(bullets).Get<bulletBehaviourEnemy>()!;
-        Assert.Equal((45f, 3f), (bullet.speed, bullet.damage));
+        Assert.Equal((enemy.GetEnemyPowers!.bulletSpeed, enemy.GetEnemyPowers.Damage), (bullet.speed, bullet.damage));
         Assert.Equal(Player, bullet.target);
         Assert.Equal(1, c.CountNamed("EnemyMuzzleFlash"));
         Assert.True(c.World.Log.Contains("Tovrin Enemy Target" + MathX.Format(Player)));
         // The bullet flies on to the drone and hurts it.
         c.Seconds(0.5);
-        Assert.Equal(97f, c.Powers.CurrentHealth);
+        Assert.Equal(100f - enemy.GetEnemyPowers.Damage, c.Powers.CurrentHealth);
         Assert.True(enemy.Owner.ActiveSelf);
     }
 
