@@ -32,10 +32,10 @@ internal static class EnemyTemplates
     {
         var p = tag switch
         {
-            "Enemy1" => new EnemyPowers { maxHealth = 30, Damage = 2, moveSpeed = 10, shooting_Range = 45, delayInShoot = 0.8f, followDistance = 9, bulletSpeed = 45, rotationSpeed = 6, obstacleAvoidanceStrength = 3 },
-            "Enemy2" => new EnemyPowers { maxHealth = 120, Damage = 5, moveSpeed = 3.5f, shooting_Range = 55, delayInShoot = 1.6f, followDistance = 15, bulletSpeed = 35, rotationSpeed = 2, obstacleAvoidanceStrength = 1 },
-            "Enemy3" => new EnemyPowers { maxHealth = 50, Damage = 8, moveSpeed = 6, shooting_Range = 85, delayInShoot = 2.2f, followDistance = 26, bulletSpeed = 75, rotationSpeed = 4, obstacleAvoidanceStrength = 2 },
-            _ => new EnemyPowers { maxHealth = 80, Damage = 3, moveSpeed = 5, shooting_Range = 50, delayInShoot = 1.1f, followDistance = 13, bulletSpeed = 42, rotationSpeed = 3, obstacleAvoidanceStrength = 1.5f },
+            "Enemy1" => new EnemyPowers { maxHealth = 30, Damage = 1, moveSpeed = 10, shooting_Range = 45, delayInShoot = 0.8f, followDistance = 9, bulletSpeed = 45, rotationSpeed = 6, obstacleAvoidanceStrength = 3 },
+            "Enemy2" => new EnemyPowers { maxHealth = 120, Damage = 3, moveSpeed = 3.5f, shooting_Range = 55, delayInShoot = 1.6f, followDistance = 15, bulletSpeed = 35, rotationSpeed = 2, obstacleAvoidanceStrength = 1 },
+            "Enemy3" => new EnemyPowers { maxHealth = 50, Damage = 5, moveSpeed = 6, shooting_Range = 85, delayInShoot = 2.2f, followDistance = 26, bulletSpeed = 75, rotationSpeed = 4, obstacleAvoidanceStrength = 2 },
+            _ => new EnemyPowers { maxHealth = 80, Damage = 2, moveSpeed = 5, shooting_Range = 50, delayInShoot = 1.1f, followDistance = 13, bulletSpeed = 42, rotationSpeed = 3, obstacleAvoidanceStrength = 1.5f },
         };
         p.currentHealth = p.maxHealth;
         p.moveSpeed *= scale;
