@@ -11,7 +11,8 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>
 /// A survival game in "Aurelin" in a real window: the player hovers up off the pad, three enemies of different
 /// types wait in front of it under the crosshair, and the fire button is held. Screenshots of the enemies under
-/// fire, of the explosion of the first one destroyed, and of the pick-up it left.
+/// fire, of the explosion of the first one destroyed, of the pick-up it left, and of a missile's flight with the
+/// view from its camera in a corner.
 /// </summary>
 public sealed class CombatWindowTests : IDisposable
 {
@@ -83,6 +84,9 @@ public sealed class CombatWindowTests : IDisposable
             "up FireButton",
             "wait 100",
             "shot " + Shot("3-pick-up"),
+            "click MissileButton",
+            "wait 30",
+            "shot " + Shot("4-missile"),
             "wait 2",
             "quit",
         ]);
@@ -100,7 +104,7 @@ public sealed class CombatWindowTests : IDisposable
         Assert.True(app.World.Log.Contains("Tovrin Entered Bullet Collider :Enemy"));
 
         string keep = Environment.GetEnvironmentVariable("DRONEGAME_KEEP_SHOTS") ?? "";
-        foreach (string name in new[] { "1-under-fire", "2-explosion", "3-pick-up" })
+        foreach (string name in new[] { "1-under-fire", "2-explosion", "3-pick-up", "4-missile" })
         {
             var picture = Picture.Load(Shot(name));
             _log.WriteLine($"{name}: {picture.DistinctColours()} colours");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Animation;
+using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Combat;
@@ -13,7 +14,8 @@ namespace DroneGame.Game.Scenes.Play;
 /// <summary>
 /// The player's weapons in a play scene: the gun ("GunfireController") with its weapon record, its flash (a
 /// star of light at the drone's gun point, under the player object so it flies with the drone), the fire and
-/// missile buttons, and the reload animation: a spinning ring round the fire button while a reload runs.
+/// missile buttons, the reload animation (a spinning ring round the fire button while a reload runs) and the
+/// frame round the missile camera's view.
 /// </summary>
 internal static class GunObjects
 {
@@ -41,6 +43,7 @@ internal static class GunObjects
         SceneObject flash = Flash(play.StartPoint);
         SceneObject fireButton = WeaponButtonsObjects.Build(play.HudCanvas, play.Controller);
         AnimatedImagePlayer reload = ReloadAnimation(fireButton);
+        MissileViewFrame(play.HudCanvas);
         return scene.Root(GunName).Add<GunfireController>(gun =>
         {
             gun.GetPowers = WeaponRecord(play.Area.Scale);
@@ -77,6 +80,25 @@ internal static class GunObjects
         flash.SetActive(false);
         return flash;
     }
+
+    /// <summary>A bright frame with its caption round the corner of the screen where the missile's camera shows its flight.</summary>
+    private static void MissileViewFrame(SceneObject hudCanvas)
+    {
+        ViewportRect v = ProjectileTemplates.MissileView;
+        SceneObject frame = hudCanvas.Child("MissileView").Span(Anchor.At(v.X, v.Y), Anchor.At(v.X + v.Width, v.Y + v.Height), inset: -6f);
+        frame.Add<CameraViewFrame>(f => f.viewport = v);
+        var edge = new UiColor(1f, 0.55f, 0.15f, 1f);
+        Edge(frame, "Top", Anchor.At(0f, 1f), Anchor.At(1f, 1f), edge);
+        Edge(frame, "Bottom", Anchor.At(0f, 0f), Anchor.At(1f, 0f), edge);
+        Edge(frame, "Left", Anchor.At(0f, 0f), Anchor.At(0f, 1f), edge);
+        Edge(frame, "Right", Anchor.At(1f, 0f), Anchor.At(1f, 1f), edge);
+        SceneObject caption = frame.Child("Caption").Place(anchor: Anchor.BottomLeft, size: (230, 40), offset: (6, 6));
+        caption.Image(new UiColor(0.04f, 0.07f, 0.12f, 0.8f), ServiceSprites.RoundedFace).AcceptsPointer = false;
+        caption.Child("Text").Stretch().Label("MISSILE CAM", 26).Color = edge;
+    }
+
+    private static void Edge(SceneObject frame, string name, Anchor from, Anchor to, UiColor color) =>
+        frame.Child(name).Span(from, to, inset: -3f).Image(color).AcceptsPointer = false;
 
     /// <summary>A ring that spins round the fire button while a reload runs, and is not drawn otherwise.</summary>
     private static AnimatedImagePlayer ReloadAnimation(SceneObject fireButton)

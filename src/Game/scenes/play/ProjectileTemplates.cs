@@ -17,7 +17,7 @@ namespace DroneGame.Game.Scenes.Play;
 internal static class ProjectileTemplates
 {
     /// <summary>Where the missile's camera shows on the screen, as shares of its width and height.</summary>
-    public static readonly ViewportRect MissileView = new(0.70f, 0.44f, 0.27f, 0.27f);
+    public static readonly ViewportRect MissileView = new(0.775f, 0.565f, 0.2f, 0.22f);
 
     public const string MissileCameraName = "MissileCamera";
 
