@@ -30,6 +30,12 @@ public sealed class EngineLog
     /// <summary>Whether lines are also written to the console (standard output / error).</summary>
     public bool EchoToConsole { get; set; } = true;
 
+    /// <summary>
+    /// Whether code should write its debug lines (per shot, per contact). Writers test it before building the
+    /// text, so with it off those lines cost nothing; a bench of steady play switches it off.
+    /// </summary>
+    public bool DebugLines { get; set; } = true;
+
     /// <summary>Whether echoed lines start with "f&lt;frame&gt; ", the frame they were written in, before any level word.</summary>
     public bool StampFrames { get; set; }
 

@@ -149,6 +149,7 @@ public sealed class GameHost : IDisposable
     {
         ServiceRegistry s = World.Services;
         s.Set(Platform.DataFolder);
+        s.Set(Platform.Work);
         s.Set(Platform.Web);
         s.Set(Platform.Endpoints);
         s.Set(Platform.Registry);

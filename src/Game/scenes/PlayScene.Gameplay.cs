@@ -5,12 +5,13 @@ namespace DroneGame.Game.Scenes;
 
 public static partial class PlayScene
 {
-    /// <summary>The shared play objects, then the player's drone and the flight controls, which build on them.</summary>
+    /// <summary>The shared play objects, then the player's drone, the flight controls and the weapons, which build on them.</summary>
     static partial void AddGameplay(Scene scene)
     {
         PlaySceneObjects play = PlaySceneObjects.Build(scene);
         AddPlayer(scene, play);
         AddControls(scene, play);
+        AddWeapons(scene, play);
     }
 
     /// <summary>The drone spawner on <see cref="PlaySceneObjects.StartPoint"/>.</summary>
@@ -18,4 +19,7 @@ public static partial class PlayScene
 
     /// <summary>The flight control panels on <see cref="PlaySceneObjects.HudCanvas"/>.</summary>
     static partial void AddControls(Scene scene, PlaySceneObjects play);
+
+    /// <summary>The gun with its flash and the fire and missile buttons, over the flight controls.</summary>
+    static partial void AddWeapons(Scene scene, PlaySceneObjects play);
 }

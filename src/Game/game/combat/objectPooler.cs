@@ -81,6 +81,9 @@ public sealed class objectPooler : Component
         return null;
     }
 
+    /// <summary>How many objects of the tag wait in the pool now; 0 for an unknown tag.</summary>
+    public int CountOf(string tag) => tag != null && poolDictionary.TryGetValue(tag, out Queue<SceneObject>? queue) ? queue.Count : 0;
+
     /// <summary>Hands an object back: inactive, under the pooler, at the back of the tag's queue. Unknown tags and objects already queued are refused.</summary>
     public void SetPrefab(string tag, SceneObject obj)
     {

@@ -22,6 +22,8 @@ public sealed class playerSpawn : Component
         // The copy keeps the template's rotation and takes the start point's place; under the point it takes the
         // point's scale too, so a scene sizes its drone through its start point.
         SceneObject copy = World.CopyTemplate(chosen);
+        // On the player's layer, so the gun's aim from behind the drone looks past it.
+        GameLayers.SetTree(copy, GameLayers.Player);
         copy.SetParent(dronePos.Owner, keepWorldPose: false);
         copy.Transform.Position = dronePos.Position;
         copy.Transform.Rotation = chosen.Transform.Rotation;

@@ -27,6 +27,8 @@ public static class FlightControlsBuilder
         "Q E / LB RB: altitude force down, up\n" +
         "Arrows / right stick: steer (manual)\n" +
         "R / Y: recentre\n" +
+        "F / X: fire (hold)\n" +
+        "G / B: missile\n" +
         "H / View: hide or show these keys\n" +
         "Esc: back";
 
@@ -84,10 +86,10 @@ public static class FlightControlsBuilder
 
     private static SceneObject Legend(SceneObject parent)
     {
-        var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 300), offset: (30, -260));
+        var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 364), offset: (30, -260));
         legend.Image(FlightLook.Glass, ServiceSprites.RoundedFace).AcceptsPointer = false;
         legend.Child("Title").Place(anchor: Anchor.TopLeft, size: (580, 40), offset: (20, -14)).Label("KEYS", 30, UiTextAlign.MiddleLeft).Color = FlightLook.Cyan;
-        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 230), offset: (20, -58)).Label(LegendText, 25, UiTextAlign.TopLeft);
+        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 294), offset: (20, -58)).Label(LegendText, 25, UiTextAlign.TopLeft);
         return legend;
     }
 

@@ -9,6 +9,9 @@ namespace DroneGame.Game.Scenes.Play;
 /// </summary>
 public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHeight, Vector3[] SpawnPoints, Vector3[] ClosePoints)
 {
+    /// <summary>How big things are here against the city: the room is at real scale, so its drones, shots and distances are a fifth.</summary>
+    public float Scale { get; init; } = 1f;
+
     /// <summary>
     /// The airfield of the day and night city: above the launch pad, facing the city (+z). High enough that the
     /// largest drone's crash trigger stays clear of the pad tipped 30 degrees: the auto-pilot's first step turns
@@ -42,7 +45,10 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
         ClosePoints:
         [
             new(-1.5f, 1.4f, 0.4f), new(1.5f, 1.5f, 0.6f), new(0f, 1.9f, 1.2f),
-        ]);
+        ])
+    {
+        Scale = 0.2f,
+    };
 
     public static PlayArea For(string sceneName) => sceneName == SceneNames.ARScene ? Room : City;
 

@@ -58,7 +58,7 @@ public sealed class PlaySceneObjects
         startPoint.Transform.Position = area.Start;
 
         ChaseCamera chase = PlayCameraObject(scene, area);
-        objectPooler pooler = scene.Root("objectPooler").Add<objectPooler>(pool => pool.poollist = PoolTemplates.PoolList(scene.World));
+        objectPooler pooler = scene.Root("objectPooler").Add<objectPooler>(pool => pool.poollist = PoolTemplates.PoolList(scene.World, area.Scale));
 
         PostProcessVolume greying = GreyingVolume(scene);
         UIcontroller controller = scene.Root("UIcontroller").Add<UIcontroller>(c => c.m_postProcessvolume = greying);

@@ -22,13 +22,13 @@ public sealed class SpawnerStartTests : IDisposable
     private string SpawnerState() => _play.Objects.Spawner.Owner.ActiveInHierarchy ? "on" : "off";
 
     [Theory]
-    [InlineData(ModeIds.Training, "SelectedMode(FreeFlyMode) spawner on|uiModeChanges spawner off", false)]
-    [InlineData(ModeIds.Survival, "SelectedMode(SurvivalMode) spawner on", true)]
-    [InlineData(ModeIds.TimeRush, "SelectedMode(TimeTrail) spawner on", true)]
-    [InlineData(ModeIds.DroneHunt, "SelectedMode(KillCount) spawner on", true)]
-    [InlineData("Arcade", "SelectedMode(Arcade) spawner on", true)]
-    [InlineData(null, "SelectedMode() spawner on", true)] // no choice made: announced as an unknown mode
-    public void The_spawner_announces_the_mode_once_and_switches_itself_off_only_in_training(string? mode, string heard, bool stillOn)
+    [InlineData(ModeIds.Training, "SelectedMode(FreeFlyMode) spawner on|uiModeChanges spawner off", false, false)]
+    [InlineData(ModeIds.Survival, "SelectedMode(SurvivalMode) spawner on", true, true)]
+    [InlineData(ModeIds.TimeRush, "SelectedMode(TimeTrail) spawner on", true, true)]
+    [InlineData(ModeIds.DroneHunt, "SelectedMode(KillCount) spawner on", true, true)]
+    [InlineData("Arcade", "SelectedMode(Arcade) spawner on", true, false)]
+    [InlineData(null, "SelectedMode() spawner on", true, false)] // no choice made: announced as an unknown mode
+    public void The_spawner_announces_the_mode_once_and_switches_itself_off_only_in_training(string? mode, string heard, bool stillOn, bool fights)
     {
         UIcontroller controller = _play.Start(mode);
         _play.RunReal(2);
@@ -36,7 +36,8 @@ public sealed class SpawnerStartTests : IDisposable
         Assert.Equal(heard.Split('|'), _heard);
         Assert.Equal(stillOn, _play.Objects.Spawner.Owner.ActiveSelf);
         Assert.Equal(mode ?? "", controller.SelectedMode);
-        Assert.Empty(_play.Objects.Spawner.Owner.Children); // no waves yet
+        // The combat modes' first group came after a second; no wave yet.
+        Assert.Equal(fights ? _play.Objects.Spawner.initialCloseEnemies : 0, _play.Objects.Spawner.Owner.Children.Count);
     }
 
     [Fact]
