@@ -35,7 +35,7 @@ public sealed class DesktopPlatform : IDisposable
         Action<string> log = world.Log.Info;
         DataFolder = DataFolder.FromArguments(args);
         DataFolder.Ensure();
-        Web = new WebRequestClient();
+        Web = new WebRequestClient(work: Work);
 
         string? makerHost = ContentEndpoints.MakerHostFromArguments(args);
         if (makerHost != null)
@@ -47,12 +47,13 @@ public sealed class DesktopPlatform : IDisposable
             string folder = options.ContentFolder ?? ContentFolderLocator.Find()
                 ?? throw new DirectoryNotFoundException("the game's content folder was not found; pass --maker-host or ship the content folder");
             ContentServer = LocalContentServer.Start(folder);
+            ContentServer.RequestLog = log;
             Endpoints = ContentEndpoints.ForLocalServer(ContentServer);
         }
 
         Registry = new ContentTypeRegistry();
         Content = new RemoteContent(world, Web, Registry);
-        Host = DesktopHost.ForWorld(world, options.Host);
+        Host = DesktopHost.ForWorld(world, options.Host, Work);
         Cloud = FileCloudSaves.ForWorld(world, DataFolder, options.Cloud);
         ArSupport = new ArSupportStandIn(world.PostToMainThread);
         Camera = new CameraPermissionStandIn(world.PostToMainThread);
@@ -67,6 +68,9 @@ public sealed class DesktopPlatform : IDisposable
     /// <summary>Starts the stand-ins (and the local content server unless a maker host is given).</summary>
     public static DesktopPlatform Start(World world, IReadOnlyList<string> args, DesktopPlatformOptions? options = null) =>
         new(world ?? throw new ArgumentNullException(nameof(world)), args ?? [], options ?? new DesktopPlatformOptions());
+
+    /// <summary>The stand-ins' work off the main thread; a headless run lets it land before each frame.</summary>
+    public BackgroundWork Work { get; } = new();
 
     public DataFolder DataFolder { get; }
     public WebRequestClient Web { get; }

@@ -55,16 +55,18 @@ public sealed class EngineFrameTests(ITestOutputHelper log)
         string shot = Path.Combine(Path.GetTempPath(), $"dronegame-axes-{Guid.NewGuid():N}.png");
         var errors = new StringWriter();
         using var data = new TempFolder("dronegame-axes-data-");
+        Camera? camera = null;
         var app = new DesktopApp(new DesktopOptions { Frames = 3, FixedStep = true, ScreenshotPath = shot, Scene = "Axes", DataDir = data.Path }, TextWriter.Null, errors)
         {
             Setup = a => a.World.Scenes.Register("Axes", scene => BuildAxes(scene, a.World)),
+            Finished = a => camera = CameraSystem.MainOf(a.World),
         };
         int code = app.Run();
         Assert.True(code == 0, errors.ToString());
         try
         {
             var picture = Picture.Load(shot);
-            var camera = CameraSystem.MainOf(app.World)!;
+            Assert.NotNull(camera);
             (int x, int y) Pixel(Vector3 world)
             {
                 var s = camera.WorldToScreenPoint(world);

@@ -5,9 +5,8 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>The game's lobby in a real window: the settings panel, a saved volume across a restart, the loading overlay.</summary>
 public sealed class GameServicesWindowTests : IDisposable
 {
-    // Script positions (bottom-left origin) of the 1920×1080 layout drawn at 1280×720.
-    private const string Gear = "click 1223 663";
-    private const string DayWorld = "click 373 80";
+    private const string Gear = "click SettingsButton";
+    private const string DayWorld = "click AurelinButton";
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-services-");
 
@@ -18,7 +17,8 @@ public sealed class GameServicesWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private Picture? RunLobby(int frames, params string[] scriptLines)
+    /// <summary>Runs the lobby once the drones are in, plays the steps, shoots the frame after them and quits.</summary>
+    private Picture? RunLobby(params string[] steps)
     {
         if (!ProgramRunner.HasDisplay)
         {
@@ -27,27 +27,26 @@ public sealed class GameServicesWindowTests : IDisposable
         }
         string shot = _dir.File($"shot-{Guid.NewGuid():N}.png");
         string script = _dir.File($"script-{Guid.NewGuid():N}.txt");
-        File.WriteAllLines(script, scriptLines);
-        var result = ProgramRunner.Run(["--data-dir", _dir.File("data"), "--fixed-step", "--frames", frames.ToString(), "--script", script, "--screenshot", shot]);
+        File.WriteAllLines(script, ["until-log Tovrin All Resources Loaded", .. steps, "shot " + shot, "wait 1", "quit"]);
+        var result = ProgramRunner.Run(["--data-dir", _dir.File("data"), "--fixed-step", "--frames", "900", "--script", script]);
         _log.WriteLine(result.Output);
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
         Assert.Contains("scene loaded: Lobby", result.Output);
+        Assert.Contains("errors: 0", result.Output);
         return Picture.Load(shot);
     }
-
-
 
     [Fact]
     public void The_gear_opens_the_settings_panel_and_a_saved_music_volume_is_shown_again_after_a_restart()
     {
-        var fresh = RunLobby(80, "frame 30", Gear);
+        var fresh = RunLobby(Gear, "wait 50");
         if (fresh is null) return;
         Assert.True(Picture.IsAccentBlue(fresh.MeanAround(690, 105)), "the blue SAVE button of the open panel (beside its caption)");
         Assert.True(Picture.IsAccentBlue(fresh.MeanAround(800, 560)), "the music slider filled to 0 dB on the first run");
 
-        RunLobby(140, "frame 30", Gear, "frame 80", "down 700 560", "wait 2", "move 640 560", "wait 2", "up 640 560", "frame 100", "click 767 105");
-        var restarted = RunLobby(90, "frame 30", Gear);
+        RunLobby(Gear, "wait 50", "drag 700 560 640 560 4", "wait 20", "click SettingsSaveButton", "wait 5");
+        var restarted = RunLobby(Gear, "wait 60");
         Assert.True(Picture.IsAccentBlue(restarted!.MeanAround(590, 560)), "the fill up to the saved -30 dB");
         Assert.False(Picture.IsAccentBlue(restarted!.MeanAround(800, 560)), "no fill beyond it");
     }
@@ -55,13 +54,13 @@ public sealed class GameServicesWindowTests : IDisposable
     [Fact]
     public void A_switch_to_a_play_scene_shows_the_loading_overlay_and_then_the_play_scene()
     {
-        var loading = RunLobby(34, "frame 30", DayWorld);
+        var loading = RunLobby(DayWorld, "wait 3");
         if (loading is null) return;
         var backdrop = loading.MeanAround(60, 400);
         Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
         Assert.True(Picture.IsAccentBlue(loading.MeanAround(360, 360)), "the start of the progress bar");
 
-        var play = RunLobby(100, "frame 30", DayWorld);
+        var play = RunLobby(DayWorld, "until-log scene loaded: Aurelin", "wait 60");
         var sky = play!.MeanAround(640, 600);
         Assert.True(sky.B > 120 && sky.B > sky.R, "the play scene's sky");
     }

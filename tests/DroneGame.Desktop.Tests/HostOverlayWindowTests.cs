@@ -30,9 +30,9 @@ public sealed class HostOverlayWindowTests : IDisposable
             Setup = a =>
             {
                 a.World.Log.EchoToConsole = false;
-                a.Game.Platform.Host.Settings.AdvertSeconds = advertSeconds;
-                a.Game.Platform.Host.Post(HostCall.Create("ShowRewarded", null, "coins"));
-                a.Game.Platform.Toasts.Show("Saved");
+                a.Host.Platform.Host.Settings.AdvertSeconds = advertSeconds;
+                a.Host.Platform.Host.Post(HostCall.Create("ShowRewarded", null, "coins"));
+                a.Host.Platform.Toasts.Show("Saved");
             },
         };
         Assert.Equal(0, app.Run());

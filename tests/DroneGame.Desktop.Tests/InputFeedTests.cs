@@ -25,7 +25,7 @@ public sealed class InputFeedTests(ITestOutputHelper log)
             "wait 5",
             "key ESCAPE        # the back key pauses the demo",
             "wait 3",
-            "click 640 344     # the callsign field, bottom-left pixels",
+            "click Callsign Field",
             "wait 3",
             "text -7",
             "wait 1",
@@ -38,16 +38,28 @@ public sealed class InputFeedTests(ITestOutputHelper log)
         try
         {
             var errors = new StringWriter();
-            var app = new DesktopApp(new DesktopOptions { Frames = 24, FixedStep = true, ScriptPath = script, Scene = "Demo", DataDir = dataDir }, TextWriter.Null, errors);
+            float timeScale = -1;
+            bool focused = false, focusIsField = false, wHeld = false;
+            string? text = null;
+            var app = new DesktopApp(new DesktopOptions { Frames = 24, FixedStep = true, ScriptPath = script, Scene = "Demo", DataDir = dataDir }, TextWriter.Null, errors)
+            {
+                Finished = a =>
+                {
+                    timeScale = a.World.Time.TimeScale;
+                    var field = a.World.FindByName("Callsign Field")?.Get<UiInputField>();
+                    focused = field?.IsFocused ?? false;
+                    text = field?.Text;
+                    focusIsField = field is not null && ReferenceEquals(field, UiModule.For(a.World).Focus);
+                    wHeld = InputModule.For(a.World).System.Keyboard!.IsDown(Key.W);
+                },
+            };
             Assert.True(app.Run() == 0, errors.ToString());
 
-            Assert.Equal(0f, app.World.Time.TimeScale);
-            var field = app.World.FindByName("Callsign Field")?.Get<UiInputField>();
-            Assert.NotNull(field);
-            Assert.True(field.IsFocused);
-            Assert.Equal("VIPER-1", field.Text);
-            Assert.Same(field, UiModule.For(app.World).Focus);
-            Assert.True(InputModule.For(app.World).System.Keyboard!.IsDown(Key.W), "held keys reach the keyboard device");
+            Assert.Equal(0f, timeScale);
+            Assert.True(focused);
+            Assert.Equal("VIPER-1", text);
+            Assert.True(focusIsField);
+            Assert.True(wHeld, "held keys reach the keyboard device");
         }
         finally
         {

@@ -69,7 +69,7 @@ public sealed class LaunchWindowTests : IDisposable
             {
                 a.World.Log.EchoToConsole = false;
                 a.World.Log.LineWritten += l => { lock (lines) lines.Add(l.Text); };
-                a.Game.Platform.ContentServer!.Failures.Down = true;
+                a.Host.Platform.ContentServer!.Failures.Down = true;
             },
         };
         Assert.Equal(0, app.Run());

@@ -197,8 +197,10 @@ public sealed class SoundWindowTests : IClassFixture<SoundWindowTests.LobbyMusic
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
         string[] soundWords = ["sound", "audio", "alsa", "pulse", "jack"];
-        // The test's own folder name holds "sound": lines that name a path in it (the saved game's) do not count.
+        // The test's own folder name holds "sound": lines that name a path in it (the saved game's) do not count,
+        // nor the content server's request lines (the drones' gun sounds are files it serves).
         var soundLines = (result.Output + "\n" + result.Error).Split('\n')
+            .Where(l => !l.StartsWith("server: ", StringComparison.Ordinal))
             .Where(l => soundWords.Any(w => l.Replace(_dir.Path, "", StringComparison.Ordinal).Contains(w, StringComparison.OrdinalIgnoreCase)))
             .ToArray();
         Assert.Equal(["warning: no sound device: the game runs without sound"], soundLines);

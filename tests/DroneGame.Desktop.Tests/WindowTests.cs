@@ -23,10 +23,6 @@ public sealed class WindowTests : IDisposable
     private static readonly (int x, int y, int w, int h) AutopilotButton =
         ((int)(W - DemoUi.ButtonMarginRight - DemoUi.ButtonWidth + 8), (int)(H - DemoUi.ButtonMarginBottom - DemoUi.ButtonHeight + 8), 24, 12);
 
-    /// <summary>The autopilot button's centre in script coordinates (bottom-left origin).</summary>
-    private static string ButtonClick =>
-        $"click {W - DemoUi.ButtonMarginRight - DemoUi.ButtonWidth / 2} {DemoUi.ButtonMarginBottom + DemoUi.ButtonHeight / 2}";
-
     private Picture? RunDemo(int frames, params string[] scriptLines)
     {
         if (!ProgramRunner.HasDisplay)
@@ -75,7 +71,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_scripted_click_on_the_button_changes_what_is_drawn()
     {
-        var picture = RunDemo(40, "wait 15", ButtonClick, "wait 2", "move 640 500", "wait 5");
+        var picture = RunDemo(40, "wait 15", "click Autopilot", "wait 2", "move 640 500", "wait 5");
         if (picture is null) return;
         var button = picture.Mean(AutopilotButton.x, AutopilotButton.y, AutopilotButton.w, AutopilotButton.h);
         Report("button after click", button);
@@ -118,20 +114,82 @@ public sealed class ProgramTests : IDisposable
     {
         var result = ProgramRunner.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--frames", "--screenshot", "--script", "--scene", "--data-dir", "--fixed-step" })
+        foreach (var option in new[] { "--frames", "--screenshot", "--script", "--scene", "--data-dir", "--fixed-step", "--headless", "--log-frames", "--play" })
             Assert.Contains(option, result.Output);
+        foreach (var step in new[] { "click X Y | click NAME", "hold NAME N", "drag X1 Y1 X2 Y2 N", "until-log TEXT [N]", "until-visible NAME [N]",
+            "callback OBJECT METHOD [TEXT]", "server MODE", "host SETTING VALUE", "cloud ...", "device ...", "shot PATH", "dump", "logfile NAME", "quit" })
+            Assert.Contains(step, result.Output);
     }
 
     [Theory]
-    [InlineData("--frames", "zero", "whole number")]
-    [InlineData("--warp", "", "unknown option")]
-    public void Bad_options_exit_with_1_and_show_the_usage(string option, string value, string reason)
+    [InlineData(new[] { "--frames", "zero" }, "whole number")]
+    [InlineData(new[] { "--warp" }, "unknown option")]
+    [InlineData(new[] { "--script", "" }, "--script needs a path, not an empty text")]
+    [InlineData(new[] { "--maker-host", "bad/host" }, "--maker-host takes a host name with an optional port")]
+    public void Bad_options_exit_with_1_and_show_the_usage_before_any_window(string[] args, string reason)
     {
-        var args = value.Length > 0 ? new[] { option, value } : new[] { option };
-        var result = ProgramRunner.Run(args);
+        // Without a display a window would end the program with 2: 1 shows the options were refused first.
+        var result = ProgramRunner.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(1, result.ExitCode);
         Assert.Contains(reason, result.Error);
         Assert.Contains("usage:", result.Error);
+        Assert.DoesNotContain("   at ", result.Error); // a message, not a stack trace
+    }
+
+    [Fact]
+    public void A_headless_scripted_run_needs_no_display_stamps_every_line_with_its_frame_and_counts_errors()
+    {
+        string script = _dir.File("settings.txt");
+        File.WriteAllLines(script, ["until-log Tovrin All Resources Loaded", "click SettingsButton", "wait 2", "dump", "quit"]);
+        var result = ProgramRunner.Run(["--headless", "--log-frames", "--script", script, "--data-dir", _dir.File("data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("errors: 0", lines[^1]);
+        Assert.All(lines[..^1], l => Assert.Matches(@"^f\d+ ", l));
+        Assert.Contains(lines, l => l.StartsWith("f0 scene loaded: Lobby", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith(" screen: SettingsCanvas/SettingsPanel/SettingsSaveButton |  | on", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(" Host: VantorSplashOver()", StringComparison.Ordinal)); // host calls too
+    }
+
+    [Fact]
+    public void A_termination_signal_ends_a_running_game()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "DroneGame.dll"), "--headless", "--frames", "100000000", "--data-dir", _dir.File("data") })
+            start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        Thread.Sleep(2000); // the content server and the lobby are up
+        Assert.Equal(0, kill(game.Id, 15)); // SIGTERM, as a closing terminal or a service manager sends it
+        bool ended = game.WaitForExit(10_000);
+        if (!ended) game.Kill(entireProcessTree: true);
+        Assert.True(ended, "the game ignored SIGTERM");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    [Fact]
+    public void A_step_that_cannot_run_ends_the_program_with_3_naming_the_script_line()
+    {
+        string script = _dir.File("missing.txt");
+        File.WriteAllLines(script, ["wait 3", "# the panel is closed", "click SettingsSaveButton"]);
+        var result = ProgramRunner.Run(["--headless", "--script", script, "--data-dir", _dir.File("data")]);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains($"script: {script} line 3: the control 'SettingsSaveButton' is not shown", result.Error);
+        Assert.Contains("errors: 0", result.Output);
     }
 
     [Fact]
@@ -140,7 +198,7 @@ public sealed class ProgramTests : IDisposable
         string script = Path.GetTempFileName();
         try
         {
-            File.WriteAllText(script, "wait 1\nclick here\n");
+            File.WriteAllText(script, "wait 1\nclick 10 twenty\n");
             var bad = ProgramRunner.Run(["--script", script, "--frames", "1", "--data-dir", _dir.File("data")]);
             Assert.Equal(1, bad.ExitCode);
             Assert.Contains("line 2", bad.Error);

@@ -1,17 +1,21 @@
+using System.Numerics;
 using DroneGame.Desktop.Audio;
 using DroneGame.Desktop.Demo;
 using DroneGame.Desktop.Input;
 using DroneGame.Desktop.Rendering;
 using DroneGame.Desktop.Ui;
 using DroneGame.Engine;
+using DroneGame.Engine.UI;
+using DroneGame.Game.Hosting;
+using DroneGame.Game.Hosting.Scripts;
 using Raylib_cs;
 
 namespace DroneGame.Desktop.Hosting;
 
 /// <summary>
-/// The desktop program: opens the window, runs the world's frames on the wall clock (or fixed
-/// steps), feeds it input, draws it and plays its sound, until the window closes or the frame count
-/// is reached.
+/// The desktop program: opens the window, starts the game host on the wall clock (or fixed steps), feeds it the
+/// window's input (or lets the script drive it), draws it and plays its sound, until the window closes or the run
+/// ends (frame count, script, app restart or exit).
 /// </summary>
 internal sealed class DesktopApp
 {
@@ -31,42 +35,27 @@ internal sealed class DesktopApp
         _error = error ?? Console.Error;
     }
 
-    /// <summary>Extra set-up once the window and world exist (tests and benchmarks add scenes here).</summary>
+    /// <summary>Extra set-up once the window and the game host exist (tests and benchmarks add scenes here).</summary>
     public Action<DesktopApp>? Setup { get; init; }
 
-    public World World { get; private set; } = null!;
+    /// <summary>Runs once the run is over, before the world shuts down (tests read the final state here).</summary>
+    public Action<DesktopApp>? Finished { get; init; }
+
+    public GameHost Host { get; private set; } = null!;
+    public World World => Host.World;
     public SceneDrawer Drawer { get; private set; } = null!;
     public DesktopInput Input { get; private set; } = null!;
     public FontSet Fonts { get; private set; } = null!;
     public SoundOutput Sound { get; private set; } = null!;
     public UiDrawer Ui { get; private set; } = null!;
-    public GameWiring Game { get; private set; } = null!;
 
     /// <summary>Frames run so far (the frame being run, while inside it).</summary>
-    public int Frame { get; private set; }
+    public int Frame => Host?.Frame ?? 0;
 
     /// <summary>Runs the program; returns the exit code.</summary>
     public int Run()
     {
-        InputScript? script = null;
-        if (_options.ScriptPath is { } scriptPath)
-        {
-            try { script = InputScript.Load(scriptPath); }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-            {
-                _error.WriteLine($"DroneGame: cannot use the script '{scriptPath}': {e.Message}");
-                return 1;
-            }
-        }
-        if (_options.DataDir is { } dataDir)
-        {
-            try { Directory.CreateDirectory(dataDir); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                _error.WriteLine($"DroneGame: cannot use the data folder '{dataDir}': {e.Message}");
-                return 1;
-            }
-        }
+        if (!ProgramChecks.TryPrepare(_options, _error, out var script)) return 1;
         if (!DisplayCheck.HasDisplay())
         {
             _error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -94,7 +83,16 @@ internal sealed class DesktopApp
         }
         finally
         {
-            Game?.Dispose();
+            if (Host is not null)
+            {
+                if (Finished is { } finished)
+                {
+                    try { finished(this); }
+                    catch (Exception e) { _error.WriteLine("DroneGame: the end-of-run check failed: " + e); }
+                }
+                Host.Dispose();
+                _out.WriteLine("errors: " + Host.ErrorCount);
+            }
             Sound?.Dispose();
             Ui?.Dispose();
             Fonts?.Dispose();
@@ -103,59 +101,59 @@ internal sealed class DesktopApp
         }
     }
 
-    private int RunWindow(InputScript? script)
+    private int RunWindow(GameScript? script)
     {
         var manual = _options.FixedStep ? new ManualClock() : null;
-        World = new World(manual ?? (IFrameClock)new WallClock());
-        World.Log.EchoToConsole = true;
+        Sound = new SoundOutput();
+        Host = GameHost.Start(manual ?? (IFrameClock)new WallClock(), GameOptions.ForHost(_options, Sound.Backend, restartEndsRun: script is not null));
+        World.Log.StampFrames = _options.LogFrames;
+        if (!Sound.Available) World.Log.Warning(SoundOutput.NoDeviceWarning);
         Fonts = new FontSet();
         if (!Fonts.IsTrueType) World.Log.Warning("DejaVu Sans not found; the UI uses the built-in font");
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
-        Input = new DesktopInput(script);
-        Sound = new SoundOutput(World);
-
+        Input = new DesktopInput();
         World.Scenes.Register(DemoScene.Name, DemoScene.Build);
         Ui = new UiDrawer(Fonts, Drawer.Pictures);
         Drawer.AddOverlay(Ui);
-        Game = GameWiring.Install(World, _options);
-        Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Game.Platform.Host.Adverts, Game.Platform.Toasts));
+        Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Host.Platform.Host.Adverts, Host.Platform.Toasts));
         Setup?.Invoke(this);
-        string sceneName = _options.Scene ?? DefaultScene;
-        if (!World.Scenes.IsRegistered(sceneName))
+
+        var runOptions = GameOptions.ForRun(_options, script, endWhenScriptEnds: false);
+        if (!World.Scenes.IsRegistered(runOptions.Scene))
         {
-            _error.WriteLine($"DroneGame: there is no scene named '{sceneName}'");
+            _error.WriteLine($"DroneGame: there is no scene named '{runOptions.Scene}'");
             return 1;
         }
-        World.Scenes.Load(sceneName);
-        if (World.Scenes.ActiveName != sceneName)
+        using var run = new GameRun(Host, runOptions, path => Drawer.CapturePath = path);
+        var ui = UiModule.For(World);
+        bool scripted = script is not null;
+        Action beforeWorld = () =>
         {
-            // A load swaps at the end of a frame; run one frame with nothing drawn yet.
-            var renderer = World.Renderer;
-            World.Renderer = null;
-            World.RunFrame();
-            World.Renderer = renderer;
-        }
-
-        int? frames = _options.Frames;
-        bool closing = false;
-        while (true)
-        {
-            Frame++;
-            bool last = frames is { } n && Frame >= n;
-            if (Raylib.WindowShouldClose()) closing = true;
-            if (_options.ScreenshotPath is { } shot && (last || closing)) Drawer.CapturePath = shot;
-            Input.Poll(Frame, Raylib.GetScreenHeight());
-            _feed.Feed(Input, World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            if (scripted) ui.ScreenSize = new Vector2(w, h); // the script alone drives a scripted run
+            else
+            {
+                Input.Poll(Host.Frame + 1, h);
+                _feed.Feed(Input, World, w, h);
+            }
             manual?.Advance(FixedStepSeconds);
-            World.RunFrame();
+        };
+
+        int? code = run.Begin();
+        while (code is null)
+        {
+            bool closing = Raylib.WindowShouldClose();
+            if (_options.ScreenshotPath is { } shot && (run.NextFrameIsLast || closing)) Drawer.CapturePath = shot;
+            code = run.Frame(beforeWorld);
             if (Drawer.CaptureError is { } captureError)
             {
                 _error.WriteLine("DroneGame: " + captureError);
                 return 1;
             }
-            if (last || closing || Game.QuitRequested) break;
+            if (code is null && closing) code = 0;
         }
-        return 0;
+        if (run.Message is { } message) _error.WriteLine(message);
+        return code.Value;
     }
 }

@@ -1,3 +1,5 @@
+using DroneGame.Game.Hosting;
+
 namespace DroneGame.Desktop.Hosting;
 
 /// <summary>What the command line asked of the desktop program.</summary>
@@ -9,7 +11,7 @@ internal sealed class DesktopOptions
     /// <summary>Save the last frame drawn as PNG to this exact path.</summary>
     public string? ScreenshotPath { get; set; }
 
-    /// <summary>A file of scripted pointer, key and wait steps (see <see cref="InputScript"/>).</summary>
+    /// <summary>A script of steps that drive the game (see <see cref="Game.Hosting.Scripts.GameScript"/>).</summary>
     public string? ScriptPath { get; set; }
 
     /// <summary>The scene to open first; null opens the default one.</summary>
@@ -27,10 +29,19 @@ internal sealed class DesktopOptions
     /// <summary>Every frame advances exactly 1/60 s instead of following the wall clock.</summary>
     public bool FixedStep { get; set; }
 
+    /// <summary>No window, display or GPU: fixed steps as fast as they run, no sound.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>Every log line starts with "f&lt;frame&gt; ".</summary>
+    public bool LogFrames { get; set; }
+
+    /// <summary>Go from the lobby straight to a play scene with a mode and a drone.</summary>
+    public PlayRequest? Play { get; set; }
+
     /// <summary>Print the usage text and exit.</summary>
     public bool Help { get; set; }
 
-    /// <summary>Window size; the window stays resizable.</summary>
+    /// <summary>Window size (the layout size of a headless run); the window stays resizable.</summary>
     public int Width { get; set; } = 1280;
 
     public int Height { get; set; } = 720;

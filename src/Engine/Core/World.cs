@@ -24,6 +24,8 @@ namespace DroneGame.Engine;
 /// 12. routines waiting for the end of the frame;
 /// 13. deferred destruction.
 /// At time scale 0 steps 3 and 6 do nothing and game-time waits stand still; the rest goes on.
+/// A component call that throws is logged and the frame goes on; under <see cref="ErrorPolicy.Fail"/> the
+/// frame then ends with a <see cref="ComponentFailureException"/>.
 /// </remarks>
 public sealed class World
 {
@@ -42,6 +44,8 @@ public sealed class World
     private readonly HookList _stepHooks = new(0);
     private readonly HookList _frameHooks = new(1);
     private readonly HookList _lateHooks = new(2);
+    private readonly List<string> _failures = new();
+    private int _failureCount;
 
     private static readonly Action<Component> CallStep = static c => c.OnPhysicsStep();
     private static readonly Action<Component> CallFrame = static c => c.OnFrame();
@@ -79,6 +83,15 @@ public sealed class World
     /// <summary>True while a frame is being run; true inside physics steps too.</summary>
     public bool InFrame { get; private set; }
 
+    /// <summary>What a throwing component call does beyond being logged; the program goes on, tests fail.</summary>
+    public ErrorPolicy ErrorPolicy { get; set; }
+
+    /// <summary>Component calls that threw so far.</summary>
+    public int FailureCount => Volatile.Read(ref _failureCount);
+
+    /// <summary>True once <see cref="Shutdown"/> ran; no frame runs after it.</summary>
+    public bool IsShutDown { get; private set; }
+
     // ---- modules ----
 
     public T AddModule<T>(T module) where T : WorldModule
@@ -100,6 +113,7 @@ public sealed class World
     /// <summary>Runs one frame; the step is the time the clock moved since the last frame.</summary>
     public void RunFrame()
     {
+        if (IsShutDown) throw new InvalidOperationException("the world has been shut down");
         double now = _clock.NowSeconds;
         double delta = now - _lastClockReading;
         _lastClockReading = now;
@@ -143,6 +157,7 @@ public sealed class World
         {
             InFrame = false;
         }
+        if (_failures.Count > 0) ThrowFailures();
     }
 
     /// <summary>Queues work from any thread; it runs on the main thread at the start of the next frame, also at time scale 0.</summary>
@@ -154,19 +169,52 @@ public sealed class World
         for (int i = 0; i < n && _mainThreadQueue.TryDequeue(out var action); i++)
         {
             try { action(); }
-            catch (Exception e) { Log.Exception(e, "queued callback failed"); }
+            catch (Exception e) { ReportFailure("queued callback failed", e); }
         }
     }
 
     private void Guard(WorldModule module, Action<WorldModule, float> call, float dt)
     {
         try { call(module, dt); }
-        catch (Exception e) { Log.Exception(e, module.GetType().Name + " failed"); }
+        catch (Exception e) { ReportFailure(module.GetType().Name + " failed", e); }
     }
 
-    internal void ReportException(Component c, string hook, Exception e)
+    internal void ReportException(Component c, string hook, Exception e) => ReportFailure($"{c} {hook}", e);
+
+    /// <summary>A component call (hook, handler, listener, callback) threw: logged as an exception with its type, message and stack, then the policy applies.</summary>
+    public void ReportFailure(string where, Exception e)
     {
-        Log.Exception(e, $"{c} {hook}");
+        Log.Exception(e, where);
+        var thrown = e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e;
+        Fail($"{where}: {thrown.GetType().Name}: {thrown.Message}{Environment.NewLine}{thrown.StackTrace}");
+    }
+
+    /// <summary>A component call failed, described by <paramref name="text"/>; logged as an error, then the policy applies.</summary>
+    public void ReportFailure(string text)
+    {
+        Log.Error(text);
+        Fail(text);
+    }
+
+    private void Fail(string text)
+    {
+        Interlocked.Increment(ref _failureCount);
+        if (ErrorPolicy != ErrorPolicy.Fail) return;
+        if (!InFrame) throw new ComponentFailureException(text);
+        lock (_failures) _failures.Add(text);
+    }
+
+    private void ThrowFailures()
+    {
+        string text;
+        lock (_failures)
+        {
+            text = _failures.Count == 1
+                ? _failures[0]
+                : $"{_failures.Count} component calls failed in one frame:{Environment.NewLine}" + string.Join(Environment.NewLine, _failures);
+            _failures.Clear();
+        }
+        throw new ComponentFailureException(text);
     }
 
     // ---- finding ----
@@ -360,6 +408,28 @@ public sealed class World
         obj.IsLive = false;
         _liveObjects.Remove(obj);
         if (_byTag.TryGetValue(obj.Tag, out var bucket)) bucket.Remove(obj);
+    }
+
+    // ---- shutting down ----
+
+    /// <summary>
+    /// Ends the world: every object of the active scene, then every kept one, is disabled and destroyed (children
+    /// first, in scene order), pending starts, destructions and queued callbacks are dropped, and no frame runs after.
+    /// </summary>
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        if (InFrame) throw new InvalidOperationException("a world cannot shut down inside its own frame");
+        UnloadScene(Scenes.Active);
+        var kept = _keptRoots.ToArray();
+        foreach (var root in kept) MarkTree(root);
+        foreach (var root in kept) DestroyNow(root);
+        DestroyQueued();
+        _keptRoots.Clear();
+        _pendingStarts.Clear();
+        _delayedDestroys.Clear();
+        _mainThreadQueue.Clear();
+        IsShutDown = true;
     }
 
     // ---- scenes ----

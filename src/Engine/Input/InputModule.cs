@@ -16,7 +16,7 @@ public sealed class InputModule : WorldModule
     protected internal override void OnAttached()
     {
         InputSystem.Current = System;
-        System.ReportError ??= World.Log.Error;
+        System.ReportError ??= World.ReportFailure;
     }
 
     protected internal override void OnInputDispatch() => System.Update(World.Time.UnscaledTime);

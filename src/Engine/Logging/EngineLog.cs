@@ -21,12 +21,27 @@ public sealed class EngineLog
 {
     private readonly List<LogLine> _lines = new();
     private readonly object _gate = new();
+    private int _errorCount;
+    private int _frame;
 
     /// <summary>Lines kept for reading; the oldest go first beyond this.</summary>
     public int Capacity { get; set; } = 20_000;
 
     /// <summary>Whether lines are also written to the console (standard output / error).</summary>
     public bool EchoToConsole { get; set; } = true;
+
+    /// <summary>Whether echoed lines start with "f&lt;frame&gt; ", the frame they were written in, before any level word.</summary>
+    public bool StampFrames { get; set; }
+
+    /// <summary>The frame being run, as the program counts them; lines from other threads take the latest.</summary>
+    public int Frame
+    {
+        get => Volatile.Read(ref _frame);
+        set => Volatile.Write(ref _frame, value);
+    }
+
+    /// <summary>Error and exception lines written so far, kept or not (the program reports the count at exit).</summary>
+    public int ErrorCount => Volatile.Read(ref _errorCount);
 
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogLine>? LineWritten;
@@ -51,6 +66,7 @@ public sealed class EngineLog
 
     private void Write(LogLine line)
     {
+        if (line.IsError) Interlocked.Increment(ref _errorCount);
         lock (_gate)
         {
             if (_lines.Count >= Capacity) _lines.RemoveRange(0, System.Math.Max(1, Capacity / 10));
@@ -58,8 +74,9 @@ public sealed class EngineLog
         }
         if (EchoToConsole)
         {
-            if (line.Level == LogLevel.Info) Console.Out.WriteLine(line.Text);
-            else Console.Error.WriteLine(Prefix(line.Level) + line.Text);
+            string stamp = StampFrames ? "f" + Frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " : "";
+            if (line.Level == LogLevel.Info) Console.Out.WriteLine(stamp + line.Text);
+            else Console.Error.WriteLine(stamp + Prefix(line.Level) + line.Text);
         }
         LineWritten?.Invoke(line);
     }

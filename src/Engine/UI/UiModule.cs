@@ -242,7 +242,7 @@ public sealed class UiModule : WorldModule
     private void Guard<TReceiver, TArg>(TReceiver receiver, TArg arg, Action<TReceiver, TArg> call)
     {
         try { call(receiver, arg); }
-        catch (Exception ex) { World.Log.Exception(ex, $"{receiver} pointer handler failed"); }
+        catch (Exception ex) { World.ReportFailure($"{receiver} pointer handler failed", ex); }
     }
 
     /// <summary>The first running component of the kind on the object or its ancestors (up to the canvas).</summary>

@@ -39,7 +39,15 @@ internal sealed class ContentLoad<T> where T : class
         _request = request;
     }
 
-    public void Start() => _ = Task.Run(RunAsync);
+    public void Start()
+    {
+        _web.Work.Begin();
+        _ = Task.Run(async () =>
+        {
+            try { await RunAsync().ConfigureAwait(false); }
+            finally { _web.Work.End(); }
+        });
+    }
 
     private async Task RunAsync()
     {

@@ -9,6 +9,9 @@ public enum CatalogueFailure
     /// <summary>Status 500 with a short text.</summary>
     ServerError,
 
+    /// <summary>Status 404 with a short text, as if the endpoint had moved.</summary>
+    NotFound,
+
     /// <summary>Status 200 with an HTML error page.</summary>
     NotJson,
 

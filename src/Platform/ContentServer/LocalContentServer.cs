@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace DroneGame.Platform.ContentServer;
@@ -37,6 +38,12 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
 
     /// <summary>Failure switches for tests.</summary>
     public ContentServerFailures Failures { get; } = new();
+
+    /// <summary>
+    /// Receives one line per request, on the server's threads: "server: METHOD PATH STATUS" once answered ("dropped"
+    /// while the server is down), the catalogue request with its content type and body as well.
+    /// </summary>
+    public Action<string>? RequestLog { get; set; }
 
     /// <summary>The port the server listens on.</summary>
     public int Port { get; private set; }
@@ -76,6 +83,8 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.Logging.ClearProviders();
+        // The game owns Ctrl+C and SIGTERM: the web host's console lifetime would swallow them and keep the game running.
+        builder.Services.AddSingleton<IHostLifetime, GameOwnedLifetime>();
         builder.WebHost.UseKestrel(k =>
         {
             k.Listen(IPAddress.Loopback, 0);
@@ -106,11 +115,24 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
 
     private async Task HandleAsync(HttpContext context)
     {
-        if (Failures.Down)
-        {
+        string? catalogueBody = null;
+        bool dropped = Failures.Down;
+        if (dropped)
             context.Abort();
+        else
+            catalogueBody = await AnswerAsync(context).ConfigureAwait(false);
+        if (RequestLog is not { } log)
             return;
-        }
+        string line = "server: " + context.Request.Method + " " + (context.Request.Path.Value ?? "/") + " "
+            + (dropped ? "dropped" : context.Response.StatusCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (catalogueBody != null)
+            line += " " + (context.Request.ContentType ?? "(no content type)") + " " + catalogueBody;
+        log(line);
+    }
+
+    /// <summary>Answers one request; returns the body of a catalogue request it read.</summary>
+    private async Task<string?> AnswerAsync(HttpContext context)
+    {
         string path = context.Request.Path.Value ?? "/";
         string method = context.Request.Method;
 
@@ -119,33 +141,32 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             if (!HttpMethods.IsPost(method))
             {
                 await RefuseMethodAsync(context, "POST").ConfigureAwait(false);
-                return;
+                return null;
             }
-            await AnswerCatalogueAsync(context).ConfigureAwait(false);
-            return;
+            return await AnswerCatalogueAsync(context).ConfigureAwait(false);
         }
 
         string? relative = RelativeContentPath(path);
         if (relative == null)
         {
             await WriteTextAsync(context, StatusCodes.Status404NotFound, "not found").ConfigureAwait(false);
-            return;
+            return null;
         }
         if (!HttpMethods.IsGet(method) && !HttpMethods.IsHead(method))
         {
             await RefuseMethodAsync(context, "GET, HEAD").ConfigureAwait(false);
-            return;
+            return null;
         }
         string? file = ContentFilePath.Resolve(_contentRoot, relative);
         if (file == null)
         {
             await WriteTextAsync(context, StatusCodes.Status400BadRequest, "bad path").ConfigureAwait(false);
-            return;
+            return null;
         }
         if (Failures.MissingAssets.ContainsKey(relative) || !File.Exists(file))
         {
             await WriteTextAsync(context, StatusCodes.Status404NotFound, "not found").ConfigureAwait(false);
-            return;
+            return null;
         }
         byte[] bytes = await File.ReadAllBytesAsync(file).ConfigureAwait(false);
         context.Response.StatusCode = StatusCodes.Status200OK;
@@ -153,6 +174,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         context.Response.ContentLength = bytes.Length;
         if (!HttpMethods.IsHead(method))
             await context.Response.Body.WriteAsync(bytes).ConfigureAwait(false);
+        return null;
     }
 
     private string? RelativeContentPath(string path)
@@ -163,7 +185,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         return null;
     }
 
-    private async Task AnswerCatalogueAsync(HttpContext context)
+    private async Task<string?> AnswerCatalogueAsync(HttpContext context)
     {
         string body;
         try
@@ -174,7 +196,7 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         catch (BadHttpRequestException)
         {
             await WriteTextAsync(context, StatusCodes.Status413PayloadTooLarge, "request too large").ConfigureAwait(false);
-            return;
+            return "(too large)";
         }
         lock (_catalogueBodies)
         {
@@ -187,22 +209,25 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
         {
             case CatalogueFailure.ServerError:
                 await WriteTextAsync(context, StatusCodes.Status500InternalServerError, "internal server error").ConfigureAwait(false);
-                return;
+                return body;
+            case CatalogueFailure.NotFound:
+                await WriteTextAsync(context, StatusCodes.Status404NotFound, "not found").ConfigureAwait(false);
+                return body;
             case CatalogueFailure.NotJson:
                 context.Response.ContentType = "text/html; charset=utf-8";
                 await WriteTextAsync(context, StatusCodes.Status200OK,
                     "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>").ConfigureAwait(false);
-                return;
+                return body;
             case CatalogueFailure.EmptyBody:
                 context.Response.StatusCode = StatusCodes.Status200OK;
                 context.Response.ContentLength = 0;
-                return;
+                return body;
             case CatalogueFailure.BrokenText:
                 context.Response.ContentType = "application/json";
                 await WriteTextAsync(context, StatusCodes.Status200OK,
                     "{\"status\":\"success\",\"message\":\"content location\",\"date\":{\"folderpath\":\"" + AnnouncedPath + "\\ud800\"}}")
                     .ConfigureAwait(false);
-                return;
+                return body;
         }
         var reply = new CatalogueReply
         {
@@ -215,6 +240,14 @@ public sealed class LocalContentServer : IAsyncDisposable, IDisposable
             : JsonRecords.Write(reply);
         context.Response.ContentType = "application/json";
         await WriteTextAsync(context, StatusCodes.Status200OK, json).ConfigureAwait(false);
+        return body;
+    }
+
+    /// <summary>A host lifetime that leaves the process's signals alone.</summary>
+    private sealed class GameOwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 
     private static Task RefuseMethodAsync(HttpContext context, string allowed)

@@ -38,13 +38,33 @@ public sealed class ArSupportStandIn : IArSupport
     public int Checks { get; private set; }
     public int Installs { get; private set; }
 
+    /// <summary>While set, availability checks get no answer until <see cref="ReleaseAnswers"/> (a slow device).</summary>
+    public bool HoldAnswers { get; set; }
+
+    private readonly List<PlatformOperation<ArAvailability>> _held = new();
+
     public PlatformOperation<ArAvailability> CheckAvailability()
     {
         Checks++;
         var op = new PlatformOperation<ArAvailability>();
+        if (HoldAnswers)
+        {
+            _held.Add(op);
+            return op;
+        }
         ArAvailability answer = Availability;
         _post(() => op.Complete(answer));
         return op;
+    }
+
+    /// <summary>Stops holding: every held check is answered with the availability of now, at the next frame.</summary>
+    public void ReleaseAnswers()
+    {
+        HoldAnswers = false;
+        ArAvailability answer = Availability;
+        foreach (var op in _held)
+            _post(() => op.Complete(answer));
+        _held.Clear();
     }
 
     public PlatformOperation<ArInstallResult> Install()

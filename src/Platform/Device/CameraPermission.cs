@@ -20,11 +20,16 @@ public sealed class CameraPermissionStandIn : ICameraPermission
     /// <summary>What the player answers in the system dialog.</summary>
     public bool GrantOnRequest { get; set; } = true;
 
+    /// <summary>The player refused for good ("don't ask again"): a request shows no dialog and changes nothing.</summary>
+    public bool DeniedForever { get; set; }
+
     public int Requests { get; private set; }
 
     public void Request()
     {
         Requests++;
+        if (DeniedForever)
+            return;
         bool answer = GrantOnRequest;
         _post(() =>
         {

@@ -20,12 +20,15 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     private volatile bool _splashOver;
     private volatile bool _bannerVisible = true;
     private int _lastCoinBalance = -1;
+    private readonly BackgroundWork? _work;
 
     /// <param name="log">Where the host's lines go.</param>
     /// <param name="logException">Where a call that failed on the host's UI thread is reported; without it, to <paramref name="log"/>.</param>
+    /// <param name="work">Counts the calls the UI thread has still to run.</param>
     public DesktopHost(IHostCallbacks callbacks, DesktopHostSettings? settings = null, Action<string>? log = null,
-        Action<Exception, string>? logException = null)
+        Action<Exception, string>? logException = null, BackgroundWork? work = null)
     {
+        _work = work;
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
         Settings = settings ?? new DesktopHostSettings();
         _log = log ?? (_ => { });
@@ -34,14 +37,17 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     }
 
     /// <summary>A host for a world: callbacks go to the world's main thread, lines to its log, and the overlay advances with its frames.</summary>
-    public static DesktopHost ForWorld(World world, DesktopHostSettings? settings = null)
+    public static DesktopHost ForWorld(World world, DesktopHostSettings? settings = null, BackgroundWork? work = null)
     {
-        var host = new DesktopHost(new HostCallbackDispatcher(world), settings, world.Log.Info, (e, context) => world.Log.Exception(e, context));
+        var host = new DesktopHost(new HostCallbackDispatcher(world), settings, world.Log.Info, (e, context) => world.Log.Exception(e, context), work);
         world.AddModule(new HostOverlayModule(host.Adverts));
         return host;
     }
 
     public DesktopHostSettings Settings { get; }
+
+    /// <summary>How the host calls back into the game (queued for the main thread); scripts make host callbacks through it.</summary>
+    public IHostCallbacks Callbacks => _callbacks;
 
     /// <summary>The advert overlay the desktop layer draws.</summary>
     public AdvertOverlay Adverts { get; } = new();
@@ -73,11 +79,27 @@ public sealed class DesktopHost : IHostActivity, IDisposable
     public void Post(HostCall call)
     {
         ArgumentNullException.ThrowIfNull(call);
-        _ui.Post(() =>
+        _work?.Begin();
+        try
         {
-            call.RunFirst?.Invoke();
-            Handle(call);
-        });
+            _ui.Post(() =>
+            {
+                try
+                {
+                    call.RunFirst?.Invoke();
+                    Handle(call);
+                }
+                finally
+                {
+                    _work?.End();
+                }
+            });
+        }
+        catch
+        {
+            _work?.End();
+            throw;
+        }
     }
 
     /// <summary>Lets posted calls finish and stops the UI thread; later posts fail.</summary>
@@ -112,14 +134,18 @@ public sealed class DesktopHost : IHostActivity, IDisposable
                     _callbacks.Send(s.BridgeObject, "FirstInstallCoins", s.StartBalance.ToString(CultureInfo.InvariantCulture));
                 break;
             case "callFullAd":
-                if (s.ShowFullScreenAdverts)
+                if (s.ShowAdverts)
                     Adverts.Enqueue(AdvertKind.FullScreen, call.StringArgument(0) ?? "", s.AdvertSeconds,
                         () => _callbacks.Send(s.BridgeObject, "AdsClosed", ""));
                 break;
             case "ShowRewarded":
-                bool earned = s.RewardEarned;
-                Adverts.Enqueue(AdvertKind.Rewarded, call.StringArgument(0) ?? "", s.AdvertSeconds,
-                    () => _callbacks.Send(s.BridgeObject, "RewardEarned", earned ? "true" : "false"));
+                bool earned = s.RewardEarned, answer = s.AnswerRewarded;
+                if (s.ShowAdverts)
+                    Adverts.Enqueue(AdvertKind.Rewarded, call.StringArgument(0) ?? "", s.AdvertSeconds, () =>
+                    {
+                        if (answer)
+                            _callbacks.Send(s.BridgeObject, "RewardEarned", earned ? "true" : "false");
+                    });
                 break;
             case "HideBannerAd":
                 _bannerVisible = call.BoolArgument(0) != true;

@@ -23,12 +23,15 @@ public sealed class DesktopHostSettings
     /// <summary>The scene object of the game's host bridge (coins, adverts).</summary>
     public string BridgeObject { get; set; } = "androidCodes";
 
-    /// <summary>Whether full-screen adverts are shown (and then answered with AdsClosed).</summary>
-    public bool ShowFullScreenAdverts { get; set; } = true;
+    /// <summary>Whether adverts are shown and closed (full-screen ones answered with AdsClosed); when off they are only logged.</summary>
+    public bool ShowAdverts { get; set; } = true;
 
     /// <summary>How long an advert stays on screen, in unscaled seconds.</summary>
     public double AdvertSeconds { get; set; } = 2.0;
 
     /// <summary>Whether a rewarded advert earns its reward (RewardEarned "true" or "false").</summary>
     public bool RewardEarned { get; set; } = true;
+
+    /// <summary>Whether a rewarded advert is answered at all once it closes.</summary>
+    public bool AnswerRewarded { get; set; } = true;
 }

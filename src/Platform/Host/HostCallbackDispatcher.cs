@@ -46,7 +46,7 @@ public sealed class HostCallbackDispatcher : IHostCallbacks
             }
             catch (TargetInvocationException e)
             {
-                _world.Log.Exception(e, $"Host callback {objectName}.{method} failed");
+                _world.ReportFailure($"Host callback {objectName}.{method} failed", e);
             }
         }
         if (!delivered)

@@ -10,12 +10,16 @@ public sealed class WebRequestClient : IDisposable
     private readonly HttpClient _http;
     private readonly CancellationTokenSource _quit = new();
 
-    public WebRequestClient(HttpMessageHandler? handler = null)
+    public WebRequestClient(HttpMessageHandler? handler = null, BackgroundWork? work = null)
     {
+        Work = work ?? new BackgroundWork();
         _http = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: true);
         // A request waits for as long as the server takes; only quitting the app ends it early.
         _http.Timeout = Timeout.InfiniteTimeSpan;
     }
+
+    /// <summary>Counts the requests in flight (and content loads built on them).</summary>
+    public BackgroundWork Work { get; }
 
     /// <summary>POSTs the text's UTF-8 bytes unchanged, with the given content type.</summary>
     public WebRequestHandle PostText(string url, string body, string contentType = "application/json") =>
@@ -65,7 +69,12 @@ public sealed class WebRequestClient : IDisposable
                 }
             }
         }
-        _ = Task.Run(() => RunAsync(request, handle));
+        Work.Begin();
+        _ = Task.Run(async () =>
+        {
+            try { await RunAsync(request, handle).ConfigureAwait(false); }
+            finally { Work.End(); }
+        });
         return handle;
     }
 

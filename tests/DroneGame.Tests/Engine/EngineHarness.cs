@@ -2,7 +2,7 @@ using DroneGame.Engine;
 
 namespace DroneGame.Tests.Engine;
 
-/// <summary>A world on a hand-driven clock, run frame by frame.</summary>
+/// <summary>A world on a hand-driven clock, run frame by frame; a component call that throws fails the test.</summary>
 public sealed class EngineHarness
 {
     public const double Frame60 = 1.0 / 60.0;
@@ -10,11 +10,18 @@ public sealed class EngineHarness
     public EngineHarness()
     {
         Clock = new ManualClock();
-        World = new World(Clock);
+        World = new World(Clock) { ErrorPolicy = ErrorPolicy.Fail };
         World.Log.EchoToConsole = false;
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>For tests of how a throwing call is logged: the world logs it and goes on, as the program does.</summary>
+    public EngineHarness LoggingFailures()
+    {
+        World.ErrorPolicy = ErrorPolicy.LogAndContinue;
+        return this;
+    }
     public World World { get; }
 
     /// <summary>Runs frames of the given real length (default 1/60 s).</summary>

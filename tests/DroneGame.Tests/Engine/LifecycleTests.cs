@@ -183,7 +183,7 @@ public class LifecycleTests
     [Fact]
     public void An_exception_in_one_hook_is_logged_and_the_frame_goes_on()
     {
-        var h = new EngineHarness();
+        var h = new EngineHarness().LoggingFailures();
         var bad = h.Spawn("bad").Add<Thrower>();
         var good = h.Spawn("good").Add<Recorder>();
         h.Frames(2);

@@ -53,7 +53,7 @@ public class LogTests
     [Fact]
     public void A_component_call_that_throws_is_logged_as_an_exception_naming_the_component_and_the_call()
     {
-        var h = new EngineHarness();
+        var h = new EngineHarness().LoggingFailures();
         h.Spawn("bad").Add<Thrower>();
         h.Frame();
 

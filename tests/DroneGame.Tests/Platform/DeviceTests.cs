@@ -44,6 +44,33 @@ public class DeviceTests
     }
 
     [Fact]
+    public void Held_ar_checks_get_no_answer_until_released_and_then_the_availability_of_that_moment()
+    {
+        var ar = new ArSupportStandIn(_h.World.PostToMainThread) { HoldAnswers = true };
+        var check = ar.CheckAvailability();
+        _h.Frames(5);
+        Assert.False(check.IsDone);
+
+        ar.Availability = ArAvailability.NeedsInstall;
+        ar.ReleaseAnswers();
+        _h.Frame();
+        Assert.Equal(ArAvailability.NeedsInstall, check.Result);
+        Assert.True(ar.CheckAvailability() is var next && !next.IsDone); // no longer held: answered at the next frame
+        _h.Frame();
+        Assert.True(next.IsDone);
+    }
+
+    [Fact]
+    public void A_camera_denied_for_good_shows_no_dialog_whatever_the_player_would_answer()
+    {
+        var camera = new CameraPermissionStandIn(_h.World.PostToMainThread) { IsGranted = false, DeniedForever = true, GrantOnRequest = true };
+        camera.Request();
+        _h.Frames(2);
+        Assert.False(camera.IsGranted);
+        Assert.Equal(1, camera.Requests);
+    }
+
+    [Fact]
     public void Haptics_toast_sleep_and_settings_page_are_logged_stand_ins()
     {
         var lines = new List<string>();

@@ -118,6 +118,25 @@ public sealed class HostTests : IDisposable
         Assert.Equal((callback, text), (_bridge.Calls.Single().method, _bridge.Calls.Single().text));
     }
 
+    [Theory]
+    [InlineData(false, true)]  // adverts off: logged, never shown, never answered
+    [InlineData(true, false)]  // a rewarded advert that gets no answer at all
+    public void Adverts_can_go_unshown_or_unanswered(bool showAdverts, bool answerRewarded)
+    {
+        _host.Settings.ShowAdverts = showAdverts;
+        _host.Settings.AnswerRewarded = answerRewarded;
+        _host.Settings.AdvertSeconds = 0.1;
+        _host.Post(HostCall.Create("ShowRewarded", null, "coins"));
+        _host.Post(HostCall.Create("callFullAd", null, "Lobby", true));
+        WaitHandled(2);
+        _h.Frame();
+        Assert.Equal(showAdverts, _host.Adverts.Current is not null);
+        _h.Frames(30);
+        Assert.Null(_host.Adverts.Current);
+        Assert.DoesNotContain(_bridge.Calls, c => c.method == "RewardEarned");
+        Assert.Equal(showAdverts ? 1 : 0, _bridge.Calls.Count(c => c.method == "AdsClosed"));
+    }
+
     [Fact]
     public void Exit_raises_the_quit_request_and_notices_are_only_logged()
     {
@@ -142,6 +161,7 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void Unknown_objects_and_methods_are_logged_and_dropped_and_engine_methods_are_out_of_reach()
     {
+        _h.LoggingFailures();
         var callbacks = new HostCallbackDispatcher(_h.World);
         callbacks.Send("nobody", "GetAPIData", "x");
         callbacks.Send("APIManager", "NoSuchMethod", "x");

@@ -58,7 +58,7 @@ public sealed class BoundAction
         try { call(Target, Argument); }
         catch (Exception e)
         {
-            log.Exception(e, $"bound action {Target.GetType().Name}.{Method} failed");
+            Target.World.ReportFailure($"bound action {Target.GetType().Name}.{Method} failed", e);
         }
     }
 

@@ -53,7 +53,7 @@ public sealed class UiButton : Component, IPointerDownReceiver, IPointerUpReceiv
     {
         OnClick.Run(World.Log);
         try { Clicked?.Invoke(); }
-        catch (Exception e) { World.Log.Exception(e, $"{this} click listener failed"); }
+        catch (Exception e) { World.ReportFailure($"{this} click listener failed", e); }
     }
 
     void IPointerDownReceiver.PointerDown(in PointerEvent e)

@@ -140,14 +140,14 @@ public sealed class UiInputField : Component, IPointerDownReceiver, ITextReceive
         _text = text;
         RefreshView();
         try { ValueChanged?.Invoke(text); }
-        catch (Exception e) { World.Log.Exception(e, $"{this} text listener failed"); }
+        catch (Exception e) { World.ReportFailure($"{this} text listener failed", e); }
     }
 
     private void EndEdit()
     {
         OnEndEdit.Run(World.Log);
         try { EditEnded?.Invoke(_text); }
-        catch (Exception e) { World.Log.Exception(e, $"{this} end-edit listener failed"); }
+        catch (Exception e) { World.ReportFailure($"{this} end-edit listener failed", e); }
     }
 
     private void RefreshView()

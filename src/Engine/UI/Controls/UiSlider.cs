@@ -102,7 +102,7 @@ public sealed class UiSlider : Component, IPointerDownReceiver, IPointerDragRece
         if (!notify) return;
         if (Owner.IsLive) OnValueChanged.Run(World.Log);
         try { ValueChanged?.Invoke(v); }
-        catch (Exception e) { World.Log.Exception(e, $"{this} value listener failed"); }
+        catch (Exception e) { World.ReportFailure($"{this} value listener failed", e); }
     }
 
     void IPointerDownReceiver.PointerDown(in PointerEvent e) => DragTo(e.Position);

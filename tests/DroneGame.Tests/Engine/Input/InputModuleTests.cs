@@ -29,7 +29,7 @@ public class InputModuleTests
     [Fact]
     public void A_failing_handler_is_logged_and_the_frame_goes_on()
     {
-        var h = new EngineHarness();
+        var h = new EngineHarness().LoggingFailures();
         var module = h.World.AddModule(new InputModule());
         var actions = InputActionCollection.FromJson(FlightDefinitions.DroneMovement, module.System);
         actions.FindAction("Back")!.Performed += _ => throw new InvalidOperationException("handler fault");

@@ -23,6 +23,7 @@ public class ControlTests
     public void A_programmatic_click_runs_the_bound_actions_in_order_even_when_not_interactable()
     {
         var f = new UiFixture();
+        f.H.LoggingFailures();
         var button = f.Box("Exit", 0, 0, 100, 100).Add<UiButton>();
         var receiver = f.H.Spawn("Logic").Add<Receiver>();
         var panel = f.H.Spawn("Panel");

@@ -164,6 +164,7 @@ public class PointerRoutingTests
     public void A_failing_receiver_is_logged_and_later_events_still_arrive()
     {
         var f = new UiFixture();
+        f.H.LoggingFailures();
         var bad = f.Box("Bad", 0, 0, 100, 100).Add<Throwing>();
         var good = f.Box("Good", 500, 0, 100, 100).Add<PointerProbe>();
         f.Ui.PointerDown(1, new Vector2(50, 50));

@@ -119,7 +119,7 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.True(renderers.Count > 10);
         Transform rotor = copy.GetInChildren<FanRotation>()!.Transform;
         var before = rotor.LocalRotation;
-        _launch.Engine.Frames(3);
+        _launch.Frames(3);
         Assert.NotEqual(before, rotor.LocalRotation);
     }
 
@@ -192,7 +192,7 @@ public sealed class LaunchRoadTests : IDisposable
         _launch.Until(() => _events.Contains("InternetStatus False") && !Loader.IsLoading);
 
         Assert.Same(held, Loader.DronePrefabs);
-        _launch.Engine.Frames(5);
+        _launch.Frames(5);
         Assert.Equal(2, SplashCalls());
         Assert.DoesNotContain("UpdateDroneData", _events);
     }
@@ -207,7 +207,7 @@ public sealed class LaunchRoadTests : IDisposable
 
         Resource_View.GetOnretry!();
         _launch.Until(() => _events.Contains("UpdateDroneData") && _launch.World.Scenes.ActiveName == "Lobby" && !loader.IsLoading);
-        _launch.Engine.Frames(5);
+        _launch.Frames(5);
 
         Assert.Equal("InternetStatus False", _events[0]);
         Assert.Same(loader, ResourceManager.Instance);

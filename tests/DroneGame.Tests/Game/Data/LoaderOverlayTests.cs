@@ -1,5 +1,6 @@
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
+using DroneGame.Game;
 using DroneGame.Game.Data;
 using DroneGame.Tests.Engine;
 
@@ -27,7 +28,7 @@ public sealed class LoaderOverlayTests : IDisposable
 
     public LoaderOverlayTests()
     {
-        LaunchHarness.ResetStatics();
+        GameStatics.Clear();
         SceneObject root = _h.Spawn("ResourceManager");
         _loader = root.Add<ResourceManager>();
         var canvas = new SceneObject(_h.World, "LoaderCanvas");
@@ -40,7 +41,7 @@ public sealed class LoaderOverlayTests : IDisposable
         _overlay.Shown = _overlay.Hidden = 0;
     }
 
-    public void Dispose() => LaunchHarness.ResetStatics();
+    public void Dispose() => GameStatics.Clear();
 
     [Fact]
     public void The_overlay_shows_the_rounded_percentage_each_frame_and_ends_at_100_percent_hidden()

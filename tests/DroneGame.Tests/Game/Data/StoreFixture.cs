@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using DroneGame.Engine;
 using DroneGame.Engine.Preferences;
+using DroneGame.Game;
 using DroneGame.Game.Data;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Lobby;
@@ -40,7 +41,7 @@ public sealed class StoreFixture : IDisposable
 
     public StoreFixture()
     {
-        LaunchHarness.ResetStatics();
+        GameStatics.Clear();
         ServicesHarness.ClearStatics();
         World.Services.Set(new DataFolder(Folder.Path));
         World.Services.Set<IHostActivity>(new StoryHost(Story));
@@ -92,7 +93,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        LaunchHarness.ResetStatics();
+        GameStatics.Clear();
         Folder.Dispose();
     }
 
@@ -169,25 +170,5 @@ public sealed class StoreFixture : IDisposable
 /// <summary>The events the store hears and raises; earlier tests' worlds are never torn down, so their stores are cut off here.</summary>
 public static class StoreStatics
 {
-    public static void Clear()
-    {
-        NewSavedGamesManager.logInID = null;
-        androidCodes.GetAddcoins = null;
-        androidCodes.GetBalancecoins = null;
-        androidCodes.GetFreecoins = null;
-        ObjectSelectionLine.DataReceiver = null;
-        ObjectSelectionLine.Purchasedrone = null;
-        lobbyUIController.PurchaseCoins = null;
-        lobbyUIController.GetData = null;
-        lobbyUIController.SaveLoginName = null;
-        lobbyUIController.SetDronepayement = null;
-        UIdroneSelection.ResetPayment = null;
-        UIcontroller.AddCoins = null;
-        HighscoreModule.GetHighscores = null;
-        HighscoreModule.SendScore = null;
-        HighscoreViewLB.getData = null;
-        Mode_Ev_payment.DeductCoins = null;
-        Mode_Ev_payment.GetCoinBalance = null;
-        Mode_Ev_payment.RefundCoins = null;
-    }
+    public static void Clear() => GameStatics.Clear();
 }

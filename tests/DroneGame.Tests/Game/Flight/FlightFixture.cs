@@ -1,5 +1,6 @@
 using System.Numerics;
 using DroneGame.Engine;
+using DroneGame.Game;
 using DroneGame.Engine.Input;
 using DroneGame.Engine.Physics;
 using DroneGame.Engine.Preferences;
@@ -64,18 +65,7 @@ internal sealed class FlightFixture : IDisposable
     public ForceProbe Probe { get; private set; } = null!;
 
     /// <summary>The play scene's own events, cleared so that a test hears only its own drone.</summary>
-    public static void ClearPlayStatics()
-    {
-        playerBehaviour.PlayerReady = null;
-        playerBehaviour.healthUpdate = null;
-        playerBehaviour.GetPlayerDeath = null;
-        playerBehaviour.GetOnDamage = null;
-        playerBehaviour.AddAmmo = null;
-        playerBehaviour.AddMissile = null;
-        playerBehaviour.ArmourUIUpdate = null;
-        playerBehaviour.GetRepairUI = null;
-        playerBehaviour.SetSpeedAltitude = null;
-    }
+    public static void ClearPlayStatics() => GameStatics.Clear();
 
     /// <summary>Loads a scene of that name: the test's objects first (their step hooks run before the probe's), then the rig.</summary>
     public void Load(string sceneName, Action<Scene, RigidBody> build)

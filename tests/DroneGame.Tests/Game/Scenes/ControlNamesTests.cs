@@ -1,36 +1,17 @@
 using DroneGame.Engine;
-using DroneGame.Engine.Audio;
-using DroneGame.Engine.Preferences;
-using DroneGame.Engine.Tweening;
 using DroneGame.Engine.UI;
-using DroneGame.Game;
 using DroneGame.Game.Data;
 using DroneGame.Game.Services;
-using DroneGame.Tests.Game.Services;
-using DroneGame.Tests.Platform;
+using DroneGame.Tests.Game.Hosting;
 
 namespace DroneGame.Tests.Game.Scenes;
 
 /// <summary>Scripts reach controls by their object names: each scene has each of its controls once, under that name.</summary>
 public sealed class ControlNamesTests : IDisposable
 {
-    private readonly ServicesHarness _s = new();
-    private readonly TempFolder _folder = new();
+    private readonly GameHarness _game = new();
 
-    public ControlNamesTests()
-    {
-        ResourceManager.Instance = null; // a loader left by an earlier test would make this lobby's remove itself
-        manager.Instance = null;
-        _s.World.AddModule(new UiModule());
-        _s.World.AddModule(new SoundModule(new RecordingAudioBackend()));
-        _s.World.AddModule(new TweenModule());
-        _s.World.Services.Set(new PreferenceStore(_folder.Path));
-        var music = new SoundClip("Music", new float[4000], 1000);
-        _s.World.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
-        GameSetup.Install(_s.World);
-    }
-
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static readonly (string Name, Type Kind)[] InEveryScene =
     [
@@ -69,10 +50,15 @@ public sealed class ControlNamesTests : IDisposable
     [MemberData(nameof(Controls))]
     public void Each_control_is_built_once_under_its_name(string scene, string name, Type kind)
     {
-        _s.LoadNow("Lobby");
-        if (scene != "Lobby") _s.LoadNow(scene);
+        _game.Load("Lobby");
+        _game.Frame();
+        if (scene != "Lobby")
+        {
+            _game.World.Scenes.Load(scene);
+            _game.Frames(2);
+        }
         var named = new List<SceneObject>();
-        _s.World.ForEachLiveObject(o => { if (o.Name == name && !o.IsDestroyed) named.Add(o); });
+        _game.World.ForEachLiveObject(o => { if (o.Name == name && !o.IsDestroyed) named.Add(o); });
         var control = Assert.Single(named);
         Assert.Contains(control.Components, c => kind.IsInstanceOfType(c));
     }

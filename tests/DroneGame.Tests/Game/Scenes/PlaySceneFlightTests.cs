@@ -31,9 +31,6 @@ public sealed class PlaySceneFlightTests : IDisposable
         FlightFixture.ClearPlayStatics();
         _ui = UiModule.For(World);
         _input = InputModule.For(World).System;
-        World.AddModule(new PhysicsWorld());
-        World.AddModule(new TweenModule());
-        World.AddModule(new SoundModule(new RecordingAudioBackend()));
         _launch.LoadLobby();
         _launch.Until(() => ResourceManager.Instance is { IsLoading: false, DronePrefabs.Length: > 0 } && manager.Instance != null);
         playerBehaviour.healthUpdate += h => _health.Add(h);
@@ -47,7 +44,7 @@ public sealed class PlaySceneFlightTests : IDisposable
 
     private World World => _launch.World;
 
-    private void Frames(int n) => _launch.Engine.Frames(n);
+    private void Frames(int n) => _launch.Game.Frames(n);
 
     private void Play(string sceneName, string controls, int drone = 0)
     {
@@ -126,7 +123,7 @@ public sealed class PlaySceneFlightTests : IDisposable
         Assert.True(World.Log.Contains("Tovrin Drive :("));
 
         // On into the city: the first building stops the drone and costs 2.
-        _launch.Engine.FramesUntil(() => _health.Count > 1, limit: 1200);
+        _launch.Game.FramesUntil(() => _health.Count > 1, limit: 1200);
         _input.Keyboard.Release(Key.W);
         Assert.True(World.Log.Contains("Tovrin Player Crashed"));
         Assert.Equal(new[] { 1f, 0.98f }, _health);
@@ -135,7 +132,7 @@ public sealed class PlaySceneFlightTests : IDisposable
         var slider = Named("AltitudeSlider").Get<UiSlider>()!;
         slider.Value = slider.MinValue;
         _ui.PointerDown(1, CentreOf("AltitudeButton"));
-        _launch.Engine.FramesUntil(() => _health.Count > 2, limit: 1200);
+        _launch.Game.FramesUntil(() => _health.Count > 2, limit: 1200);
         _ui.PointerUp(1, CentreOf("AltitudeButton"));
         Assert.Equal(new[] { 1f, 0.98f, 0.94f }, _health);
         Assert.True(rig.Position.Y < 1.5f, $"on the ground at {rig.Position}");

@@ -1,40 +1,22 @@
 using System.Numerics;
 using DroneGame.Engine;
-using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Physics;
-using DroneGame.Engine.Preferences;
 using DroneGame.Engine.Rendering;
-using DroneGame.Engine.Tweening;
-using DroneGame.Engine.UI;
-using DroneGame.Game;
 using DroneGame.Game.Scenes.Worlds;
-using DroneGame.Game.Services;
-using DroneGame.Tests.Game.Services;
-using DroneGame.Tests.Platform;
+using DroneGame.Tests.Game.Hosting;
 
 namespace DroneGame.Tests.Game.Scenes;
 
 /// <summary>Each play scene as installed: solid ground and buildings with the game's tags, a sky, and the start area in view.</summary>
 public sealed class PlaySceneWorldTests : IDisposable
 {
-    private readonly ServicesHarness _s = new();
-    private readonly TempFolder _folder = new();
+    private readonly GameHarness _game = new();
     private readonly PhysicsWorld _physics;
 
-    public PlaySceneWorldTests()
-    {
-        _s.World.AddModule(new UiModule());
-        _s.World.AddModule(new SoundModule(new RecordingAudioBackend()));
-        _s.World.AddModule(new TweenModule());
-        _physics = _s.World.AddModule(new PhysicsWorld());
-        _s.World.Services.Set(new PreferenceStore(_folder.Path));
-        var music = new SoundClip("GamePlay", new float[4000], 1000);
-        _s.World.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
-        GameSetup.Install(_s.World);
-    }
+    public PlaySceneWorldTests() => _physics = _game.World.GetModule<PhysicsWorld>()!;
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string, Vector3> Scenes => new()
     {
@@ -47,8 +29,8 @@ public sealed class PlaySceneWorldTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void The_scene_stands_on_solid_tagged_ground_among_solid_buildings_under_a_sky(string sceneName, Vector3 start)
     {
-        _s.LoadNow(sceneName);
-        _s.H.Frames(3);
+        _game.Load(sceneName);
+        _game.Frames(3);
 
         var ground = Tagged(WorldParts.GroundTag);
         var metal = Tagged(WorldParts.MetalTag);
@@ -66,11 +48,11 @@ public sealed class PlaySceneWorldTests : IDisposable
         Assert.Equal(WorldParts.MetalTag, onRoof.Object.Tag);
         Assert.Equal(roof.Max.Y, onRoof.Point.Y, 2);
 
-        var render = RenderWorld.Of(_s.World);
+        var render = RenderWorld.Of(_game.World);
         Assert.NotNull(render.Atmosphere);
         Assert.True(render.LightCount > 0, "a light");
 
-        var camera = CameraSystem.MainOf(_s.World);
+        var camera = CameraSystem.MainOf(_game.World);
         Assert.NotNull(camera);
         var seen = camera.WorldToViewportPoint(start);
         Assert.True(seen.Z > 0 && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.05f and < 0.9f, $"the start area in view ({seen})");
@@ -79,7 +61,7 @@ public sealed class PlaySceneWorldTests : IDisposable
     private List<SceneObject> Tagged(string tag)
     {
         var found = new List<SceneObject>();
-        _s.World.FindAllByTag(tag, found);
+        _game.World.FindAllByTag(tag, found);
         return found;
     }
 }

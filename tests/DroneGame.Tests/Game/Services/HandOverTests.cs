@@ -1,9 +1,11 @@
 using DroneGame.Engine;
+using DroneGame.Game;
 using DroneGame.Game.Data;
 using DroneGame.Game.Lobby;
 using DroneGame.Game.Player;
 using DroneGame.Game.Services;
 using DroneGame.Platform.Device;
+using DroneGame.Platform.Files;
 using DroneGame.Platform.Host;
 using DroneGame.Tests.Platform;
 using DroneGame.Tests.Engine;
@@ -13,26 +15,21 @@ namespace DroneGame.Tests.Game.Services;
 public sealed class HandOverTests : IDisposable
 {
     private readonly EngineHarness _h = new();
+    private readonly TempFolder _folder = new();
 
     public HandOverTests()
     {
-        ResetStatics();
+        GameStatics.Clear();
+        _h.World.Services.Set(new DataFolder(_folder.Path)); // the saved-game store beside the hand-over reads its file at start
         _h.World.Scenes.Register("First", scene => scene.Add(ManagerMain("first")));
         _h.World.Scenes.Register("Later", scene => scene.Add(ManagerMain("later")));
         _h.World.Scenes.Register("Empty", _ => { });
     }
 
-    public void Dispose() => ResetStatics();
-
-    // Worlds of earlier tests are never torn down, so their listeners would still hear the static events.
-    private static void ResetStatics()
+    public void Dispose()
     {
-        manager.Instance = null;
-        ResourceManager.Instance = null;
-        androidCodes.Instance = null;
-        Mode_Ev_payment.playMode = null;
-        lobbyUIController.playerSelect = null;
-        ObjectSelectionLine.DroneSelected = null;
+        GameStatics.Clear();
+        _folder.Dispose();
     }
 
     private SceneObject ManagerMain(string label)

@@ -1,4 +1,5 @@
 using DroneGame.Engine;
+using DroneGame.Game;
 using DroneGame.Game.Services;
 using DroneGame.Platform.Host;
 using DroneGame.Tests.Engine;
@@ -37,20 +38,8 @@ public sealed class ServicesHarness
     public World World => H.World;
     public RecordingHost Host { get; }
 
-    public static void ClearStatics()
-    {
-        androidCodes.Instance = null;
-        androidCodes.GetAddcoins = null;
-        androidCodes.GetBalancecoins = null;
-        androidCodes.GetFreecoins = null;
-        androidCodes.AddAmmo = null;
-        AudioManager.Instance = null;
-        SceneLoader.Instance = null;
-        settingModel.Instance = null;
-        settingViewModel.ViewSetting = null;
-        settingViewModel.SettingsUpdated = null;
-        settingView.ChangeSettings = null;
-    }
+    /// <summary>Worlds of earlier tests are never torn down here: their single instances and listeners go.</summary>
+    public static void ClearStatics() => GameStatics.Clear();
 
     /// <summary>Registers a scene with one object per name, each given its components by <paramref name="fill"/>.</summary>
     public void Scene(string name, Action<World, Scene> build) => World.Scenes.Register(name, scene => build(World, scene));
