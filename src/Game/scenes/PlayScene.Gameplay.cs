@@ -11,6 +11,7 @@ public static partial class PlayScene
         PlaySceneObjects play = PlaySceneObjects.Build(scene);
         AddPlayer(scene, play);
         AddControls(scene, play);
+        play.AttachControls();
     }
 
     /// <summary>The drone spawner on <see cref="PlaySceneObjects.StartPoint"/>.</summary>

@@ -1,5 +1,6 @@
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
+using DroneGame.Game;
 using DroneGame.Game.Combat;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
@@ -48,25 +49,8 @@ public sealed class PlayHarness : IDisposable
     public int ScoreSaves { get; private set; }
     public List<int> Awards { get; } = new();
 
-    /// <summary>The play-scene statics a test may leave behind: earlier worlds are never torn down.</summary>
-    public static void ClearStatics()
-    {
-        ServicesHarness.ClearStatics();
-        manager.Instance = null;
-        objectPooler.Instance = null;
-        UIcontroller.TiggerDown = null;
-        UIcontroller.LaunchMissile = null;
-        UIcontroller.AddCoins = null;
-        UIcontroller.GetIncreaseEnemy = null;
-        UIcontroller.SpeedUpEnemyKill = null;
-        UIcontroller.SpeedUpEnemyTime = null;
-        UIcontroller.GetHighscores = null;
-        UIcontroller.GameOverSave = null;
-        enemySpawner.SelectedMode = null;
-        enemySpawner.uiModeChanges = null;
-        EnemyBehaviour.GetOnDeath = null;
-        playerBehaviour.GetPlayerDeath = null;
-    }
+    /// <summary>The game's statics a test may leave behind: earlier worlds are never torn down.</summary>
+    public static void ClearStatics() => GameStatics.Clear();
 
     /// <summary>Leaves the hand-over with the mode and levels, then loads the play scene and lets its starts run.</summary>
     public UIcontroller Start(string? mode, int timeLevel = 1, int killLevel = 1)

@@ -1,6 +1,7 @@
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Hud;
+using DroneGame.Game.Scenes.Play.Hud;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
 
@@ -8,7 +9,7 @@ namespace DroneGame.Game.Scenes.Play;
 
 /// <summary>
 /// The result screen, hidden until the game is over: the level badge, kills, coins, time, final and best
-/// score, the new-best star, and the restart and home buttons.
+/// score, the new-best star, and the restart, home and exit buttons.
 /// </summary>
 internal static class ResultScreenObjects
 {
@@ -21,7 +22,7 @@ internal static class ResultScreenObjects
         SceneObject canvas = scene.Root(CanvasName).AsCanvas(sortOrder: 40);
 
         // The shade over the whole screen is the result screen's image; it also keeps pointers off the play controls.
-        // Its buttons are its own children, so scripts find them as ResultScreen/RestartButton and ResultScreen/HomeButton.
+        // Its buttons are its own children, so scripts find them as ResultScreen/RestartButton, ResultScreen/HomeButton and ResultScreen/ExitButton.
         SceneObject screen = canvas.Child(ScreenName).Stretch();
         controller.gameOverUI = screen.Image(UiKit.Dim);
 
@@ -44,16 +45,23 @@ internal static class ResultScreenObjects
         controller.m_HighScoreImg = star.Image(UiColor.White, PlaySprites.NewBest);
         star.SetActive(false);
 
-        // Along the panel's bottom edge.
+        // Along the panel's bottom edge: restart (its text says what it plays), home and exit, both to the lobby.
         float bottom = -PanelHeight / 2f + 40f;
-        SceneObject restart = screen.Child("RestartButton").Place(anchor: Anchor.Centre, size: (340, 100), offset: (-190, bottom), pivot: Anchor.Bottom);
+        SceneObject restart = screen.Child("RestartButton").Place(anchor: Anchor.Centre, size: (320, 100), offset: (-240, bottom), pivot: Anchor.Bottom);
         restart.Button("", RestartFace).OnClick.AddCall(controller, nameof(UIcontroller.Restart));
-        controller.m_RestartBtnTxt = restart.Child(nameof(UIcontroller.m_RestartBtnTxt)).Stretch().Label(controller.restarttxtSurvival, 42);
+        restart.Child("Icon").Place(anchor: Anchor.Left, size: (56, 56), offset: (22, 0)).Icon(ScreenSprites.Restart);
+        controller.m_RestartBtnTxt = restart.Child(nameof(UIcontroller.m_RestartBtnTxt)).Place(anchor: Anchor.Right, size: (240, 100), offset: (-12, 0))
+            .Label(controller.restarttxtSurvival, 36);
 
-        SceneObject home = screen.Child("HomeButton").Place(anchor: Anchor.Centre, size: (340, 100), offset: (190, bottom), pivot: Anchor.Bottom);
-        UiButton homeButton = home.Button("HOME", HomeFace);
-        homeButton.OnClick.AddCall(controller, nameof(UIcontroller.GoHome));
-        homeButton.OnClick.AddCall(home.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);
+        UiButton home = screen.Child("HomeButton").Place(anchor: Anchor.Centre, size: (220, 100), offset: (50, bottom), pivot: Anchor.Bottom)
+            .IconButton("HOME", ScreenSprites.Home, HomeFace, 36);
+        home.OnClick.AddCall(controller, nameof(UIcontroller.GoHome));
+        PausePanelObjects.ToLobby(home);
+
+        UiButton exit = screen.Child("ExitButton").Place(anchor: Anchor.Centre, size: (220, 100), offset: (290, bottom), pivot: Anchor.Bottom)
+            .IconButton("EXIT", ScreenSprites.Exit, HudLook.ExitFace, 36);
+        exit.OnClick.AddCall(controller, nameof(UIcontroller.ExitGame));
+        PausePanelObjects.ToLobby(exit);
 
         screen.SetActive(false);
     }

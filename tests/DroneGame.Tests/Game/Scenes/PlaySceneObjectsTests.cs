@@ -34,7 +34,11 @@ public sealed class PlaySceneObjectsTests : IDisposable
         World world = _play.World;
         world.AddModule(new SoundModule(new RecordingAudioBackend()));
         world.AddModule(new TweenModule());
-        world.Services.Set(new PreferenceStore(_folder.Path));
+        var prefs = new PreferenceStore(_folder.Path);
+        // A returning player: the first-run tutorial would stop time.
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
+        world.Services.Set(prefs);
         var music = new SoundClip("GamePlay", new float[4000], 1000);
         world.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
         GameSetup.Install(world);

@@ -1,5 +1,7 @@
 using DroneGame.Engine;
+using DroneGame.Engine.Input;
 using DroneGame.Engine.UI;
+using DroneGame.Game.Input;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Services;
 
@@ -21,6 +23,12 @@ internal static class HudStatusObjects
         SceneObject pause = canvas.Child(PauseButtonName).Place(anchor: Anchor.TopLeft, size: (110, 110), offset: (30, -30));
         pause.Image(UiColor.White, ScreenSprites.Pause);
         pause.Add<UiButton>().OnClick.AddCall(controller, nameof(UIcontroller.pauseGame));
+        pause.Add<ControlShortcut>(s =>
+        {
+            s.key = Key.P;
+            s.padButton = GamepadButton.Start;
+            s.pointerId = ControlShortcut.FirstPointerId + 11;
+        });
 
         SceneObject module = canvas.Child(nameof(UIcontroller.healthModule)).Place(anchor: Anchor.TopLeft, size: (440, 110), offset: (156, -30)).GlassPanel();
         controller.healthModule = module;

@@ -14,6 +14,7 @@ namespace DroneGame.Game.Scenes.Play.Hud;
 internal static class PausePanelObjects
 {
     public const string CanvasName = "PauseCanvas", PanelName = "PausePanel";
+    private const float PanelWidth = 720, PanelHeight = 700;
 
     public static void Build(Scene scene, UIcontroller controller)
     {
@@ -21,19 +22,20 @@ internal static class PausePanelObjects
         SceneObject shade = canvas.Child(PanelName).Stretch();
         shade.Image(UiKit.Dim); // also keeps pointers off the play controls while paused
 
-        SceneObject panel = shade.Child("Panel").Place(anchor: Anchor.Centre, size: (720, 700));
+        // The buttons are the shade's own children, so scripts find them as PausePanel/ResumeButton and so on.
+        SceneObject panel = shade.Child("Panel").Place(anchor: Anchor.Centre, size: (PanelWidth, PanelHeight));
         panel.Image(UiKit.PanelColor, ServiceSprites.RoundedFace);
         panel.Child("PauseIcon").Place(anchor: Anchor.Top, size: (110, 110), offset: (0, -36)).Icon(ScreenSprites.Pause);
         panel.Child("Title").Place(anchor: Anchor.Top, size: (600, 90), offset: (0, -156)).Label("PAUSED", 68);
 
-        UiButton resume = Button(panel, "ResumeButton", "RESUME", ScreenSprites.Resume, HudLook.ResumeFace, -270);
+        UiButton resume = Button(shade, "ResumeButton", "RESUME", ScreenSprites.Resume, HudLook.ResumeFace, -270);
         resume.OnClick.AddCall(controller, nameof(UIcontroller.ResumeGame));
 
-        UiButton home = Button(panel, "HomeButton", "HOME", ScreenSprites.Home, HudLook.HomeFace, -390);
+        UiButton home = Button(shade, "HomeButton", "HOME", ScreenSprites.Home, HudLook.HomeFace, -390);
         home.OnClick.AddCall(controller, nameof(UIcontroller.GoHome));
         ToLobby(home);
 
-        UiButton exit = Button(panel, "ExitButton", "EXIT", ScreenSprites.Exit, HudLook.ExitFace, -510);
+        UiButton exit = Button(shade, "ExitButton", "EXIT", ScreenSprites.Exit, HudLook.ExitFace, -510);
         exit.OnClick.AddCall(controller, nameof(UIcontroller.ExitGame));
         ToLobby(exit);
 
@@ -45,6 +47,7 @@ internal static class PausePanelObjects
     public static void ToLobby(UiButton button) =>
         button.OnClick.AddCall(button.Owner.Add<sceneManager>(), nameof(sceneManager.SceneSwitch), SceneNames.Lobby);
 
-    private static UiButton Button(SceneObject panel, string name, string caption, Sprite icon, UiColor face, float y) =>
-        panel.Child(name).Place(anchor: Anchor.Top, size: (440, 100), offset: (0, y)).IconButton(caption, icon, face, 42);
+    /// <summary>A button <paramref name="y"/> below the panel's top edge.</summary>
+    private static UiButton Button(SceneObject shade, string name, string caption, Sprite icon, UiColor face, float y) =>
+        shade.Child(name).Place(anchor: Anchor.Centre, size: (440, 100), offset: (0, PanelHeight / 2f + y), pivot: Anchor.Top).IconButton(caption, icon, face, 42);
 }

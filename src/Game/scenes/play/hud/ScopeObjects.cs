@@ -2,7 +2,9 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
+using DroneGame.Engine.Input;
 using DroneGame.Engine.UI;
+using DroneGame.Game.Input;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Cameras;
 using DroneGame.Game.Flight;
@@ -22,7 +24,7 @@ internal static class ScopeObjects
     /// <summary>The lens is a square this many canvas units wide; black bars close the screen round it.</summary>
     private const float LensSize = 1300f;
 
-    public static weaponsControl Build(Scene scene, SceneObject startPoint, Camera mainCamera, SceneObject canvas, SceneObject crosshair)
+    public static weaponsControl Build(Scene scene, SceneObject startPoint, Camera? mainCamera, SceneObject canvas, SceneObject crosshair, SceneObject lens)
     {
         bool room = scene.Name == SceneNames.ARScene;
         SceneObject eye = startPoint.Child(CameraName);
@@ -30,11 +32,14 @@ internal static class ScopeObjects
         Camera scopeCamera = eye.Add<Camera>(scope =>
         {
             scope.IsMain = true;
-            scope.Depth = mainCamera.Depth + 1f; // while on, it is the main camera the aim and the gun cast from
+            scope.Depth = (mainCamera?.Depth ?? 0f) + 1f; // while on, it is the main camera the aim and the gun cast from
             scope.FieldOfView = FieldOfView;
             scope.NearClip = room ? 0.05f : 0.3f;
-            scope.FarClip = mainCamera.FarClip;
-            scope.CullingMask = mainCamera.CullingMask;
+            if (mainCamera != null)
+            {
+                scope.FarClip = mainCamera.FarClip;
+                scope.CullingMask = mainCamera.CullingMask;
+            }
         });
         eye.Add<SoundListener>();
         eye.SetActive(false);
@@ -46,10 +51,15 @@ internal static class ScopeObjects
             w.m_CrossHair = crosshair;
         });
 
-        SceneObject lens = Lens(canvas);
         SceneObject button = canvas.Child(ButtonName).Place(anchor: Anchor.TopRight, size: (100, 100), offset: (-384, HudWeaponObjects.ReadoutTop + 4));
         button.Image(UiColor.White, ScreenSprites.Scope);
         button.Add<UiButton>().OnClick.AddCall(control, nameof(weaponsControl.ScopeVision));
+        button.Add<ControlShortcut>(s =>
+        {
+            s.key = Key.Z;
+            s.padButton = GamepadButton.RightStickPress;
+            s.pointerId = ControlShortcut.FirstPointerId + 10;
+        });
         button.Add<ScopeLens>(l =>
         {
             l.scope = control;
@@ -66,7 +76,8 @@ internal static class ScopeObjects
         scope.m_touchControl = found.Count > 0 ? found[0].Owner : null;
     }
 
-    private static SceneObject Lens(SceneObject canvas)
+    /// <summary>The lens, hidden until the scope is on; built before the HUD's readouts so that they stay readable over it.</summary>
+    public static SceneObject BuildLens(SceneObject canvas)
     {
         SceneObject lens = canvas.Child("ScopeLens").Stretch();
         lens.Child("Glass").Place(anchor: Anchor.Centre, size: (LensSize, LensSize)).Icon(HudSprites.ScopeLens);
