@@ -56,6 +56,12 @@ public sealed class PlaySceneObjects
     /// <summary>The scope switch; its steering gain is attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
     public weaponsControl Scope { get; private init; } = null!;
 
+    /// <summary>The chase camera looks this share of its height above the drone.</summary>
+    public const float AimAbove = 0.8f;
+
+    /// <summary>Radius of the aim assist's sweep in the city and in the room.</summary>
+    public const float CityAimRadius = 1f, RoomAimRadius = 0.15f;
+
     /// <summary>Points per second survived and per kill.</summary>
     public const int PointsPerSecond = 1, PointsPerKill = 10;
 
@@ -84,7 +90,7 @@ public sealed class PlaySceneObjects
         ResultScreenObjects.Build(scene, controller);
         PausePanelObjects.Build(scene, controller);
         TutorialPanelObjects.Build(scene, controller);
-        scene.Root(nameof(Aimassistance)).Add<Aimassistance>(aim => aim.assistanceArea = room ? 0.3f : 1.5f);
+        scene.Root(nameof(Aimassistance)).Add<Aimassistance>(aim => aim.assistanceArea = room ? RoomAimRadius : CityAimRadius);
 
         enemySpawner spawner = SpawnerObject(scene, area);
         return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope };
@@ -120,7 +126,9 @@ public sealed class PlaySceneObjects
         {
             chase.distance = area.ChaseDistance;
             chase.height = area.ChaseHeight;
-            chase.lookAbove = area.ChaseHeight * 0.2f;
+            // The aim (the screen's centre) passes well over the drone, which shows below it: the aim assist's
+            // sweep and the gun's ray then meet what lies ahead, not the player's own drone.
+            chase.lookAbove = area.ChaseHeight * AimAbove;
         });
     }
 

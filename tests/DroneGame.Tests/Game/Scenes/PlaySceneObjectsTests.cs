@@ -172,6 +172,7 @@ public sealed class PlaySceneObjectsTests : IDisposable
         Assert.NotEqual(before, main.Transform.Position);
         Assert.True(Vector3.Distance(behind, main.Transform.Position) < 0.01f, $"{main.Transform.Position} behind {behind}");
         AssertInView(main, drone);
+        AssertAimClears(main, drone, sceneName == "ARScene" ? PlaySceneObjects.RoomAimRadius : PlaySceneObjects.CityAimRadius, area.ChaseHeight);
 
         // The drone turns right and flies on: the camera glides round behind it.
         drone.Transform.Rotation = MathX.Euler(0, 90, 0);
@@ -184,9 +185,19 @@ public sealed class PlaySceneObjectsTests : IDisposable
         Assert.True(Vector3.Distance(nowBehind, main.Transform.Position) < 0.05f, $"{main.Transform.Position} behind {nowBehind}");
     }
 
+    /// <summary>The drone shows in the middle, below the aim at the screen's centre.</summary>
     private static void AssertInView(Camera camera, SceneObject target)
     {
         Vector3 seen = camera.WorldToViewportPoint(target.Transform.Position);
-        Assert.True(seen.Z > 0 && seen.X is > 0.35f and < 0.65f && seen.Y is > 0.3f and < 0.7f, $"the drone near the middle of the view ({seen})");
+        Assert.True(seen.Z > 0 && seen.X is > 0.35f and < 0.65f && seen.Y is > 0.15f and < 0.45f, $"the drone in the middle, below the aim ({seen})");
+    }
+
+    /// <summary>The aim assist's sweep along the centre ray passes over the drone with room to spare.</summary>
+    private static void AssertAimClears(Camera camera, SceneObject target, float radius, float chaseHeight)
+    {
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        Vector3 toTarget = target.Transform.Position - ray.Origin;
+        float gap = Vector3.Cross(ray.Direction, toTarget).Length() - radius;
+        Assert.True(gap > chaseHeight * 0.2f, $"the sweep passes {gap} over the drone");
     }
 }

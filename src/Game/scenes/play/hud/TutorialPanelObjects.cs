@@ -14,7 +14,7 @@ internal static class TutorialPanelObjects
 {
     public const string CanvasName = "TutorialCanvas", PanelName = "TutorialPanel", SkipButtonName = "SkipTutorialButton";
 
-    private const float CardWidth = 400, CardHeight = 150;
+    private const float CardWidth = 400, CardHeight = 150, PanelHeight = 690;
 
     /// <summary>Picture, name, what it does, its key; in the order a new player meets them.</summary>
     private static readonly (Func<Sprite> Icon, string Name, string Does, string Key)[] Cards =
@@ -33,7 +33,7 @@ internal static class TutorialPanelObjects
         SceneObject shade = canvas.Child(PanelName).Stretch();
         shade.Image(UiKit.Dim);
 
-        SceneObject panel = shade.Child("Panel").Place(anchor: Anchor.Centre, size: (1340, 820));
+        SceneObject panel = shade.Child("Panel").Place(anchor: Anchor.Centre, size: (1340, PanelHeight));
         panel.Image(UiKit.PanelColor, ServiceSprites.RoundedFace);
         panel.Child("Title").Place(anchor: Anchor.Top, size: (1200, 90), offset: (0, -28)).Label("HOW TO FLY", 64);
         panel.Child("Goal").Place(anchor: Anchor.Top, size: (1200, 50), offset: (0, -110))
@@ -46,7 +46,7 @@ internal static class TutorialPanelObjects
         }
 
         // The button is the shade's own child, so scripts find it as TutorialPanel/SkipTutorialButton.
-        SceneObject skip = shade.Child(SkipButtonName).Place(anchor: Anchor.Centre, size: (420, 100), offset: (0, -410 + 40), pivot: Anchor.Bottom);
+        SceneObject skip = shade.Child(SkipButtonName).Place(anchor: Anchor.Centre, size: (420, 100), offset: (0, -PanelHeight / 2f + 40), pivot: Anchor.Bottom);
         skip.IconButton("LET'S FLY", ScreenSprites.Resume, HudLook.ResumeFace, 42).OnClick.AddCall(controller, nameof(UIcontroller.SkipTutorial));
 
         controller.m_TutorialPanel = shade;
