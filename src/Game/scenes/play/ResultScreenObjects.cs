@@ -43,6 +43,7 @@ internal static class ResultScreenObjects
 
         SceneObject star = panel.Child(nameof(UIcontroller.m_HighScoreImg)).Place(anchor: Anchor.TopRight, size: (120, 120), offset: (-40, -150));
         controller.m_HighScoreImg = star.Image(UiColor.White, PlaySprites.NewBest);
+        star.Child("Caption").Place(anchor: Anchor.Bottom, size: (200, 40), offset: (0, -34)).Label("NEW BEST", 30).Color = new UiColor(1f, 0.8f, 0.16f, 1f);
         star.SetActive(false);
 
         // Along the panel's bottom edge: restart (its text says what it plays), home and exit, both to the lobby.

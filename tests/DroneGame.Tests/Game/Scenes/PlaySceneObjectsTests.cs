@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
+using DroneGame.Engine.Physics;
 using DroneGame.Engine.Preferences;
 using DroneGame.Engine.Rendering;
 using DroneGame.Engine.Tweening;
@@ -12,6 +13,7 @@ using DroneGame.Game.Combat;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Play;
+using DroneGame.Game.Score;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Platform;
 
@@ -127,6 +129,14 @@ public sealed class PlaySceneObjectsTests : IDisposable
             (nameof(c.m_FinalScore), c.m_FinalScore), (nameof(c.m_HighestScore), c.m_HighestScore), (nameof(c.m_RestartBtnTxt), c.m_RestartBtnTxt),
             ("ResultScreen", c.gameOverUI), (nameof(c.m_TimeWarning), c.m_TimeWarning), (nameof(c.m_HighScoreImg), c.m_HighScoreImg),
             (nameof(c.m_LevelStatus), c.m_LevelStatus), (nameof(c.m_ScoreUI), c.m_ScoreUI),
+            (nameof(c.Bullets), c.Bullets), (nameof(c.Rockets), c.Rockets), (nameof(c.m_SpeedTxt), c.m_SpeedTxt), (nameof(c.m_AltitudeTxt), c.m_AltitudeTxt),
+            (nameof(c.m_HealthText), c.m_HealthText), (nameof(c.m_rewardedAdstime), c.m_rewardedAdstime), (nameof(c._damageUI), c._damageUI),
+            (nameof(c.crossHair), c.crossHair), (nameof(c.m_speed), c.m_speed), (nameof(c.m_Altitude), c.m_Altitude),
+            (nameof(c.m_healthWarning), c.m_healthWarning), (nameof(c.m_AmmoWarning), c.m_AmmoWarning), (nameof(c.m_EnemyWarning), c.m_EnemyWarning),
+            (nameof(c.HealthDisplay), c.HealthDisplay), (nameof(c.armourDisplay), c.armourDisplay), (nameof(c.RADARvisualizer), c.RADARvisualizer),
+            ("PausePanel", c.pausePrompt), (nameof(c.Repairing), c.Repairing), (nameof(c.enemyWarning), c.enemyWarning),
+            (nameof(c.healthModule), c.healthModule), (nameof(HighscoreModule), c.m_ScoreModule), ("TutorialPanel", c.m_TutorialPanel),
+            (nameof(c.m_watchAdtoAmmo), c.m_watchAdtoAmmo),
         };
         foreach (var (name, field) in written)
         {
@@ -137,6 +147,14 @@ public sealed class PlaySceneObjectsTests : IDisposable
         SceneObject screen = c.gameOverUI!.Owner;
         Assert.NotNull(screen.FindChild("RestartButton")?.Get<UiButton>());
         Assert.NotNull(screen.FindChild("HomeButton")?.Get<UiButton>());
+        Assert.NotNull(screen.FindChild("ExitButton")?.Get<UiButton>());
+        foreach (string button in new[] { "ResumeButton", "HomeButton", "ExitButton" })
+            Assert.NotNull(c.pausePrompt!.FindChild(button)?.Get<UiButton>());
+        Assert.NotNull(c.m_TutorialPanel!.FindChild("SkipTutorialButton")?.Get<UiButton>());
+        // Every sprite the controller swaps in is set: nothing shows as a bare rectangle.
+        foreach (var sprite in new[] { c.m_healthEnable, c.m_Healthdisable, c.m_AmmoEnable, c.m_Ammodisable, c.m_EnemyEnable, c.m_EnemyDisable,
+                     c.m_TimeEnable, c.m_Timedisable, c.m_LevelPass, c.m_LevelFail })
+            Assert.NotNull(sprite);
         Assert.NotNull(c.colorAdjustments);
         Assert.Equal("RETRY", c.m_RestartBtnTxt!.Text);
         Assert.True(c.m_LevelStatus!.Owner.ActiveSelf); // shown with the result screen
@@ -183,6 +201,34 @@ public sealed class PlaySceneObjectsTests : IDisposable
         _play.RunReal(3, frame: 1 / 60.0);
         Vector3 nowBehind = drone.Transform.Position + new Vector3(-area.ChaseDistance, area.ChaseHeight, 0);
         Assert.True(Vector3.Distance(nowBehind, main.Transform.Position) < 0.05f, $"{main.Transform.Position} behind {nowBehind}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
+    public void The_radar_follows_the_player_and_only_its_camera_sees_the_enemy_marks(string sceneName)
+    {
+        Enter(sceneName, ModeIds.Survival);
+        int radar = LayerNames.IndexOf("Radar");
+        Camera main = Named("Main Camera").Get<Camera>()!;
+        Camera radarCamera = Named("RadarCamera").Get<Camera>()!;
+        Assert.False(main.DrawsLayer(radar));
+        Assert.False(Named("ScopeCamera").Get<Camera>()!.DrawsLayer(radar));
+        Assert.Equal(LayerNames.MaskOf("Radar"), radarCamera.CullingMask);
+        Assert.True(radarCamera.IsOrthographic);
+        Assert.Same(radarCamera.Picture, Controller.RADARvisualizer!.FindChild("RadarPicture")!.Get<UiImage>()!.Picture);
+
+        SceneObject enemy = objectPooler.Instance!.GetPrefab("Enemy2", new Vector3(0, 5, 20), Quaternion.Identity)!;
+        Assert.Equal(radar, enemy.FindChild("RadarMark")!.Layer);
+
+        // The player object turns and moves (the auto-pilot flies it on): the rig takes its place and heading, and looks straight down.
+        SceneObject player = Named(PlaySceneObjects.StartPointName);
+        player.Transform.SetPositionAndRotation(player.Transform.Position + new Vector3(4, 2, 9), MathX.Euler(15, 120, 5));
+        _play.S.H.Frame();
+        SceneObject rig = Named("RadarRig");
+        Assert.True(Vector3.Distance(player.Transform.Position, rig.Transform.Position) < 1e-3f);
+        Assert.Equal(player.Transform.EulerAngles.Y, rig.Transform.EulerAngles.Y, 2);
+        Assert.Equal((0f, 0f), (rig.Transform.EulerAngles.X, rig.Transform.EulerAngles.Z));
+        Assert.True(Vector3.Distance(-Vector3.UnitY, radarCamera.Transform.Forward) < 1e-3f);
     }
 
     /// <summary>The drone shows in the middle, below the aim at the screen's centre.</summary>
