@@ -19,6 +19,9 @@ public sealed class DesktopPlatformOptions
 
     public CloudSettings Cloud { get; set; } = new();
 
+    /// <summary>The AR answer and camera permission the device stand-ins start with.</summary>
+    public DeviceSettings Device { get; set; } = new();
+
     /// <summary>Restarts the app; the real one re-executes the program.</summary>
     public IAppRestart? Restart { get; set; }
 }
@@ -57,6 +60,7 @@ public sealed class DesktopPlatform : IDisposable
         Cloud = FileCloudSaves.ForWorld(world, DataFolder, options.Cloud);
         ArSupport = new ArSupportStandIn(world.PostToMainThread);
         Camera = new CameraPermissionStandIn(world.PostToMainThread);
+        options.Device.ApplyTo(ArSupport, Camera);
         Haptics = new HapticsStandIn(log);
         Toasts = new ToastOverlay(log);
         world.AddModule(new ToastModule(Toasts));

@@ -1,4 +1,5 @@
 using DroneGame.Desktop.Hosting;
+using DroneGame.Platform.Device;
 
 namespace DroneGame.Desktop.Tests;
 
@@ -31,6 +32,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], ArAvailability.Supported, CameraState.Granted)]
+    [InlineData(new[] { "--ar", "unsupported", "--camera", "denied" }, ArAvailability.Unsupported, CameraState.Denied)]
+    [InlineData(new[] { "--camera", "denied-forever", "--ar", "install" }, ArAvailability.NeedsInstall, CameraState.DeniedForever)]
+    public void The_device_states_are_read_with_a_supported_device_and_a_granted_camera_by_default(string[] args, ArAvailability ar, CameraState camera)
+    {
+        DesktopOptions o = CommandLine.Parse(args, out var error)!;
+        Assert.Null(error);
+        Assert.Equal((ar, camera), (o.Device.Ar, o.Device.Camera));
+    }
+
+    [Theory]
     [InlineData(new[] { "--frames" }, "needs a value")]
     [InlineData(new[] { "--frames", "0" }, "at least 1")]
     [InlineData(new[] { "--frames", "-5" }, "whole number")]
@@ -52,6 +64,9 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--frames", "9", "--screenshot", "x.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--cloud-account" }, "needs a value")]
     [InlineData(new[] { "--cloud-account", " " }, "needs an account name")]
+    [InlineData(new[] { "--ar", "maybe" }, "--ar needs supported|unsupported|install, not 'maybe'")]
+    [InlineData(new[] { "--camera", "Granted" }, "--camera needs granted|denied|denied-forever")]
+    [InlineData(new[] { "--camera" }, "needs a value")]
     public void Bad_options_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

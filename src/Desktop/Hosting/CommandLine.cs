@@ -3,6 +3,7 @@ using DroneGame.Game.Hosting;
 using DroneGame.Game.Hosting.Scripts;
 using DroneGame.Game.Scenes;
 using DroneGame.Platform.ContentServer;
+using DroneGame.Platform.Device;
 
 namespace DroneGame.Desktop.Hosting;
 
@@ -23,6 +24,11 @@ internal static class CommandLine
           --maker-host HOST    load the catalogue and drones from HOST over HTTPS instead of
                                the content server the game runs on 127.0.0.1
           --cloud-account NAME sign in to the cloud saved game as NAME (signed out without it)
+          --ar supported|unsupported|install
+                               what the device answers about augmented reality (default supported)
+          --camera granted|denied|denied-forever
+                               the camera permission at start (default granted); after "denied" the
+                               permission dialog allows it, after "denied-forever" no dialog comes up
           --fixed-step         every frame advances 1/60 s of time (reproducible runs)
           --headless           no window, display or GPU: fixed 1/60 s steps as fast as they run, no sound,
                                the UI laid out at --size; needs --frames or --script (it ends with the script)
@@ -114,6 +120,24 @@ internal static class CommandLine
                         return null;
                     }
                     options.CloudAccount = account;
+                    break;
+                case DeviceSettings.ArOption:
+                    if (!TryValue(args, ref i, out string ar, out error)) return null;
+                    if (!DeviceSettings.TryParseAr(ar, out var availability))
+                    {
+                        error = $"--ar needs {DeviceSettings.ArValues}, not '{ar}'";
+                        return null;
+                    }
+                    options.Device.Ar = availability;
+                    break;
+                case DeviceSettings.CameraOption:
+                    if (!TryValue(args, ref i, out string camera, out error)) return null;
+                    if (!DeviceSettings.TryParseCamera(camera, out var permission))
+                    {
+                        error = $"--camera needs {DeviceSettings.CameraValues}, not '{camera}'";
+                        return null;
+                    }
+                    options.Device.Camera = permission;
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, out string size, out error)) return null;

@@ -1,4 +1,5 @@
 using DroneGame.Game.Hosting;
+using DroneGame.Platform.Device;
 
 namespace DroneGame.Desktop.Hosting;
 
@@ -25,6 +26,9 @@ internal sealed class DesktopOptions
 
     /// <summary>The display name the cloud saved game signs in with; null plays signed out.</summary>
     public string? CloudAccount { get; set; }
+
+    /// <summary>The AR answer and camera permission the device stand-ins start with.</summary>
+    public DeviceSettings Device { get; } = new();
 
     /// <summary>Every frame advances exactly 1/60 s instead of following the wall clock.</summary>
     public bool FixedStep { get; set; }

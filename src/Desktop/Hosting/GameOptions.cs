@@ -14,6 +14,7 @@ internal static class GameOptions
         DataDir = o.DataDir,
         MakerHost = o.MakerHost,
         Cloud = Cloud(o.CloudAccount),
+        Device = o.Device,
         Audio = audio,
         ScreenSize = new Vector2(o.Width, o.Height),
         RestartEndsRun = restartEndsRun,

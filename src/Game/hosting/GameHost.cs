@@ -38,7 +38,8 @@ public sealed class GameHost : IDisposable
         AddModules(options);
         var restart = options.Restart ?? (options.RestartEndsRun ? new RunEndingRestart(this) : null);
         Platform = DesktopPlatform.Start(World, PlatformArguments(options),
-            new DesktopPlatformOptions { ContentFolder = options.ContentFolder, Restart = restart, Cloud = options.Cloud ?? new CloudSettings() });
+            new DesktopPlatformOptions { ContentFolder = options.ContentFolder, Restart = restart, Cloud = options.Cloud ?? new CloudSettings(),
+                Device = options.Device ?? new DeviceSettings() });
         AddServices(options);
         GameSetup.Install(World);
     }

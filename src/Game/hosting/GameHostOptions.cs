@@ -19,6 +19,9 @@ public sealed class GameHostOptions
     /// <summary>The cloud stand-in's account, answers and failures; null plays signed out.</summary>
     public CloudSettings? Cloud { get; init; }
 
+    /// <summary>The AR answer and camera permission the device stand-ins start with; null is a supported device with the camera granted.</summary>
+    public DeviceSettings? Device { get; init; }
+
     /// <summary>The folder the local content server serves; null finds the shipped one.</summary>
     public string? ContentFolder { get; init; }
 

@@ -9,6 +9,7 @@ public static partial class PlayScene
     {
         AddSceneServices(scene);
         AddWorld(scene);
+        AddEntryChecks(scene);
         AddGameplay(scene);
     }
 
@@ -17,6 +18,9 @@ public static partial class PlayScene
 
     /// <summary>Ground, buildings, sky and lights.</summary>
     static partial void AddWorld(Scene scene);
+
+    /// <summary>What must be checked before the fight may be played (the augmented-reality scene only).</summary>
+    static partial void AddEntryChecks(Scene scene);
 
     /// <summary>The drone, enemies, HUD and the rest of play.</summary>
     static partial void AddGameplay(Scene scene);

@@ -37,12 +37,18 @@ public sealed class ControlNamesTests : IDisposable
         ("RecenterButton", typeof(UiButton)), ("KeysButton", typeof(UiButton)),
     ];
 
+    private static readonly (string Name, Type Kind)[] ArOnly =
+    [
+        ("CameraAllowButton", typeof(UiButton)), ("CameraCloseButton", typeof(UiButton)), ("UnsupportedBackButton", typeof(UiButton)),
+    ];
+
     public static TheoryData<string, string, Type> Controls()
     {
         var data = new TheoryData<string, string, Type>();
         foreach (var (name, kind) in InEveryScene.Concat(LobbyOnly)) data.Add("Lobby", name, kind);
         // The scene loader lives on from the lobby; a play scene builds the rest of the panel again.
         foreach (var (name, kind) in InEveryScene.Concat(PlayOnly)) data.Add("Aurelin", name, kind);
+        foreach (var (name, kind) in ArOnly) data.Add("ARScene", name, kind);
         return data;
     }
 

@@ -15,6 +15,7 @@ using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Play;
 using DroneGame.Game.Score;
 using DroneGame.Game.Services;
+using DroneGame.Tests.Game.AR;
 using DroneGame.Tests.Platform;
 
 namespace DroneGame.Tests.Game.Scenes;
@@ -43,6 +44,7 @@ public sealed class PlaySceneObjectsTests : IDisposable
         world.Services.Set(prefs);
         var music = new SoundClip("GamePlay", new float[4000], 1000);
         world.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
+        DeviceServices.Install(world);
         GameSetup.Install(world);
     }
 
