@@ -19,7 +19,7 @@ namespace DroneGame.Game.Scenes.Play;
 /// </summary>
 internal static class PlayHudObjects
 {
-    public const string CanvasName = "HUDCanvas";
+    public const string CanvasName = "HUDCanvas", AlertCanvasName = "HUDAlertCanvas";
     private static readonly UiColor Backing = new(0.03f, 0.05f, 0.09f, 0.55f);
 
     /// <summary>What the HUD builds that other play objects use.</summary>
@@ -61,6 +61,12 @@ internal static class PlayHudObjects
         RadarObjects.Build(scene, startPoint, canvas, controller, pooler);
         HudWeaponObjects.Build(canvas, controller);
         weaponsControl scope = ScopeObjects.Build(scene, startPoint, mainCamera, canvas, aim, lens);
+        HudLook.LetPointerThrough(canvas);
+
+        // The enemy alert draws over everything on the HUD, the flight controls' key list included.
+        SceneObject alerts = scene.Root(AlertCanvasName).AsCanvas(sortOrder: 12);
+        HudWarningObjects.BuildAlert(alerts, controller);
+        HudLook.LetPointerThrough(alerts);
         return new Built(canvas, scope);
     }
 

@@ -14,7 +14,7 @@ namespace DroneGame.Game.Scenes.Play;
 internal static class ResultScreenObjects
 {
     public const string CanvasName = "ResultCanvas", ScreenName = "ResultScreen";
-    private const float PanelWidth = 860, PanelHeight = 800;
+    private const float PanelWidth = 860, PanelHeight = 850;
     private static readonly UiColor RestartFace = new(0.1f, 0.66f, 0.33f, 1f), HomeFace = new(0.06f, 0.55f, 0.85f, 1f);
 
     public static void Build(Scene scene, UIcontroller controller)
@@ -47,7 +47,7 @@ internal static class ResultScreenObjects
         star.SetActive(false);
 
         // Along the panel's bottom edge: restart (its text says what it plays), home and exit, both to the lobby.
-        float bottom = -PanelHeight / 2f + 40f;
+        float bottom = -PanelHeight / 2f + 36f;
         SceneObject restart = screen.Child("RestartButton").Place(anchor: Anchor.Centre, size: (320, 100), offset: (-240, bottom), pivot: Anchor.Bottom);
         restart.Button("", RestartFace).OnClick.AddCall(controller, nameof(UIcontroller.Restart));
         restart.Child("Icon").Place(anchor: Anchor.Left, size: (56, 56), offset: (22, 0)).Icon(ScreenSprites.Restart);

@@ -60,6 +60,28 @@ internal static class HudLook
         });
     }
 
+    /// <summary>
+    /// Lets presses through every picture and text under <paramref name="root"/> that is not part of a control, so
+    /// that readouts lying over the drag-to-steer area do not swallow the drag.
+    /// </summary>
+    public static void LetPointerThrough(SceneObject root)
+    {
+        var graphics = new List<UiGraphic>();
+        root.GetAllInChildren(graphics, includeInactive: true);
+        foreach (UiGraphic graphic in graphics)
+            if (!InControl(graphic.Owner))
+                graphic.AcceptsPointer = false;
+    }
+
+    private static bool InControl(SceneObject? obj)
+    {
+        for (; obj != null; obj = obj.Parent)
+            foreach (Component c in obj.Components)
+                if (c is IPointerDownReceiver or IPointerUpReceiver or IPointerClickReceiver or IPointerDragReceiver)
+                    return true;
+        return false;
+    }
+
     /// <summary>A button with an icon on the left and a caption beside it.</summary>
     public static UiButton IconButton(this SceneObject obj, string caption, Sprite icon, UiColor face, float fontSize)
     {

@@ -35,7 +35,11 @@ internal static class HudWarningObjects
         controller.m_EnemyWarning = Icon(canvas, nameof(UIcontroller.m_EnemyWarning), Gap, HudSprites.EnemyWarningOff);
         controller.m_EnemyEnable = HudSprites.EnemyWarningOn;
         controller.m_EnemyDisable = HudSprites.EnemyWarningOff;
+    }
 
+    /// <summary>The enemy-close alert under the warnings row, hidden until an enemy comes close.</summary>
+    public static void BuildAlert(SceneObject canvas, UIcontroller controller)
+    {
         SceneObject alert = canvas.Child(nameof(UIcontroller.enemyWarning)).Place(anchor: Anchor.Top, size: (560, 76), offset: (0, -232)).GlassPanel(new UiColor(0.45f, 0.03f, 0.03f, 0.78f));
         alert.Child("AlertIcon").Place(anchor: Anchor.Left, size: (58, 58), offset: (18, 0)).Icon(HudSprites.Alert);
         alert.Child("AlertText").Place(anchor: Anchor.Left, size: (460, 76), offset: (88, 0)).Label("ENEMY NEARBY", 40, UiTextAlign.MiddleLeft);

@@ -2,7 +2,6 @@ using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Services;
-using DroneGame.Game.Services;
 
 namespace DroneGame.Game.Scenes.Play.Hud;
 
@@ -37,21 +36,21 @@ internal static class HudWeaponObjects
         BuildPrompt(canvas, controller);
     }
 
-    /// <summary>Low on ammunition: 30 rounds for an advert, offered for a few seconds (it opens with the panel animation).</summary>
+    /// <summary>Low on ammunition: 30 rounds for an advert, offered for a few seconds.</summary>
     private static void BuildPrompt(SceneObject canvas, UIcontroller controller)
     {
-        SceneObject prompt = canvas.Child(nameof(UIcontroller.m_watchAdtoAmmo)).Place(anchor: Anchor.Centre, size: (640, 132), offset: (0, -236))
+        // One low row between the drone (below the aim) and the auto-pilot's badge.
+        SceneObject prompt = canvas.Child(nameof(UIcontroller.m_watchAdtoAmmo)).Place(anchor: Anchor.Bottom, size: (740, 96), offset: (0, 188))
             .GlassPanel(new UiColor(0.05f, 0.09f, 0.15f, 0.9f));
-        prompt.Add<uiAnimation>();
-        prompt.Child("RoundsIcon").Place(anchor: Anchor.Left, size: (70, 70), offset: (18, 0)).Icon(HudSprites.Rounds);
-        prompt.Child("Title").Place(anchor: Anchor.TopLeft, size: (300, 56), offset: (100, -14)).Label("LOW AMMO", 36, UiTextAlign.MiddleLeft).Color = HudLook.Amber;
-        prompt.Child("Offer").Place(anchor: Anchor.BottomLeft, size: (300, 50), offset: (100, 16)).Label("Watch an ad for 30 rounds", 24, UiTextAlign.MiddleLeft);
+        prompt.Child("RoundsIcon").Place(anchor: Anchor.Left, size: (60, 60), offset: (20, 0)).Icon(HudSprites.Rounds);
+        prompt.Child("Title").Place(anchor: Anchor.TopLeft, size: (330, 44), offset: (96, -6)).Label("LOW AMMO", 32, UiTextAlign.MiddleLeft).Color = HudLook.Amber;
+        prompt.Child("Offer").Place(anchor: Anchor.BottomLeft, size: (330, 38), offset: (96, 8)).Label("Watch an ad for 30 rounds", 24, UiTextAlign.MiddleLeft);
 
-        SceneObject clock = prompt.Child("Countdown").Place(anchor: Anchor.Right, size: (72, 72), offset: (-232, 0));
+        SceneObject clock = prompt.Child("Countdown").Place(anchor: Anchor.Right, size: (64, 64), offset: (-232, 0));
         clock.Icon(HudSprites.WarningSlot);
-        controller.m_rewardedAdstime = clock.Child(nameof(UIcontroller.m_rewardedAdstime)).Stretch().Label("", 40);
+        controller.m_rewardedAdstime = clock.Child(nameof(UIcontroller.m_rewardedAdstime)).Stretch().Label("", 36);
 
-        SceneObject button = prompt.Child(RewardedButtonName).Place(anchor: Anchor.Right, size: (200, 96), offset: (-18, 0));
+        SceneObject button = prompt.Child(RewardedButtonName).Place(anchor: Anchor.Right, size: (200, 76), offset: (-12, 0));
         button.IconButton("+30", ScreenSprites.Advert, HudLook.ResumeFace, 40).OnClick.AddCall(controller, nameof(UIcontroller.ShowRewardedAd), RewardedTag);
 
         controller.m_watchAdtoAmmo = prompt;
