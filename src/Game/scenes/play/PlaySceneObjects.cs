@@ -96,8 +96,15 @@ public sealed class PlaySceneObjects
         return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope };
     }
 
-    /// <summary>Once the flight controls are on the HUD: the scope halves and doubles the drag-steering gain.</summary>
-    public void AttachControls() => ScopeObjects.AttachSteering(Scope, HudCanvas);
+    /// <summary>
+    /// Once the flight controls are on the HUD: the scope halves and doubles the drag-steering gain, and no readout
+    /// or badge on the HUD swallows a press meant for the controls beneath it.
+    /// </summary>
+    public void AttachControls()
+    {
+        ScopeObjects.AttachSteering(Scope, HudCanvas);
+        HudLook.LetPointerThrough(HudCanvas);
+    }
 
     private static Camera? MainCamera(Scene scene)
     {

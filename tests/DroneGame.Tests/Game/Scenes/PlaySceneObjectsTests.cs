@@ -207,6 +207,28 @@ public sealed class PlaySceneObjectsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Worlds))]
+    public void Only_controls_take_presses_on_the_hud_so_readouts_over_the_steering_area_let_drags_through(string sceneName)
+    {
+        Enter(sceneName, ModeIds.Survival);
+        var graphics = new List<UiGraphic>();
+        Named("HUDCanvas").GetAllInChildren(graphics, includeInactive: true);
+        Named("HUDAlertCanvas").GetAllInChildren(graphics, includeInactive: true);
+        var swallowing = graphics.Where(g => g.AcceptsPointer && !UnderControl(g.Owner)).Select(g => g.Owner.Name).ToList();
+        Assert.Empty(swallowing);
+        Assert.Contains(graphics, g => g.AcceptsPointer && g.Owner.Name == "PauseButton");
+        Assert.Contains(graphics, g => g.AcceptsPointer && g.Owner.Name == "SteerArea");
+    }
+
+    private static bool UnderControl(SceneObject? obj)
+    {
+        for (; obj != null; obj = obj.Parent)
+            if (obj.Components.Any(c => c is IPointerDownReceiver or IPointerUpReceiver or IPointerClickReceiver))
+                return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
     public void The_radar_follows_the_player_and_only_its_camera_sees_the_enemy_marks(string sceneName)
     {
         Enter(sceneName, ModeIds.Survival);
