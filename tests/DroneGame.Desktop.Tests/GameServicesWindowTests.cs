@@ -2,11 +2,10 @@ using Xunit.Abstractions;
 
 namespace DroneGame.Desktop.Tests;
 
-/// <summary>The game's lobby in a real window: the settings panel, a saved volume across a restart, the loading overlay.</summary>
+/// <summary>The game's lobby in a real window: the settings panel, a saved volume across a restart, the way into a world.</summary>
 public sealed class GameServicesWindowTests : IDisposable
 {
     private const string Gear = "click SettingsButton";
-    private const string DayWorld = "click AurelinButton";
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-services-");
 
@@ -51,16 +50,33 @@ public sealed class GameServicesWindowTests : IDisposable
         Assert.False(Picture.IsAccentBlue(restarted!.MeanAround(800, 560)), "no fill beyond it");
     }
 
-    [Fact]
-    public void A_switch_to_a_play_scene_shows_the_loading_overlay_and_then_the_play_scene()
+    /// <summary>A saved game with coins enough for a world, so the lobby's pages lead into one.</summary>
+    private void SeedSave(int coins)
     {
-        var loading = RunLobby(DayWorld, "wait 3");
-        if (loading is null) return;
-        var backdrop = loading.MeanAround(60, 400);
+        Directory.CreateDirectory(_dir.File("data"));
+        File.WriteAllText(Path.Combine(_dir.File("data"), "gameData.json"),
+            "{\"Coins\":" + coins + ",\"PlayedTime\":0.0,\"TimeStamp\":null,\"PlayerName\":\"Ace\",\"GameHighScore\":null,\"ARHighScore\":null,\"droneDetails\":[]}");
+    }
+
+    private static readonly string[] ToTheWorlds = ["wait 5", "click PlayButton", "wait 1", "click Mode_FreeFlyMode", "wait 1"];
+
+    [Fact]
+    public void Play_training_and_a_paid_world_show_the_world_page_then_the_loading_overlay_then_the_play_scene()
+    {
+        SeedSave(500);
+        var worlds = RunLobby([.. ToTheWorlds, "wait 5"]);
+        if (worlds is null) return;
+        var day = worlds.MeanAround(160, 505);
+        Assert.True(day.B > 150 && day.B > day.R + 20, "the day city's sky in its card");
+        var night = worlds.MeanAround(560, 505);
+        Assert.True(night.B > night.R && night.R + night.G + night.B < 240, "the night city's sky in its card");
+
+        var loading = RunLobby([.. ToTheWorlds, "click Env_Aurelin", "wait 3"]);
+        var backdrop = loading!.MeanAround(60, 400);
         Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
         Assert.True(Picture.IsAccentBlue(loading.MeanAround(360, 360)), "the start of the progress bar");
 
-        var play = RunLobby(DayWorld, "until-log scene loaded: Aurelin", "wait 60");
+        var play = RunLobby([.. ToTheWorlds, "click Env_Aurelin", "until-log scene loaded: Aurelin", "wait 60"]);
         var sky = play!.MeanAround(640, 600);
         Assert.True(sky.B > 120 && sky.B > sky.R, "the play scene's sky");
     }

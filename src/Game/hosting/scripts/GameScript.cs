@@ -45,7 +45,8 @@ public sealed class GameScript
           dump                   log every visible UI element that shows a text or takes a click, in draw
                                  order, as "screen: PATH | TEXT | on|off", then "screen: scene NAME timescale T"
           logfile NAME           log the data folder's file NAME as "file: NAME TEXT"
-          quit                   stop now with exit code 0 (a dump just before it shows the last frame run)
+          quit                   stop now with exit code 0 (a dump just before it shows the last frame run;
+                                 after a shot, the frame of the shot is drawn first)
         click takes one frame, hold and drag N frames, wait and frame what they say, until-* as long as they wait;
         every other step takes none, and steps of one frame reach the game together. A dump shows the state at
         the end of its frame. Setting steps (server, host, cloud, device) before the first wait, frame or until-*

@@ -35,6 +35,8 @@ public sealed class ScriptRunner : IDisposable
     private long _dragStart;
     private int _dumps;
     private bool _acted;
+    /// <summary>A shot was asked for before the frame about to run.</summary>
+    private bool _shotAsked;
 
     /// <summary>A runner for the script on the host; <paramref name="captureFrame"/> saves the frame being drawn (null: no window, "shot" is refused).</summary>
     public ScriptRunner(GameScript script, GameHost host, Action<string>? captureFrame)
@@ -86,6 +88,7 @@ public sealed class ScriptRunner : IDisposable
     public void BeforeFrame(int frame)
     {
         _acted = false;
+        _shotAsked = false;
         if (ExitCode is not null) return;
         RunPending(frame);
         while (ExitCode is null && Ready(frame) && _next < _script.Steps.Count)
@@ -231,6 +234,7 @@ public sealed class ScriptRunner : IDisposable
                 break;
             case StepKind.Shot:
                 _captureFrame?.Invoke(step.Text);
+                _shotAsked = true;
                 break;
             case StepKind.Dump:
                 _dumps++;
@@ -239,6 +243,13 @@ public sealed class ScriptRunner : IDisposable
                 LogFile(step);
                 break;
             case StepKind.Quit:
+                // A shot just before is of the frame about to run: that frame is drawn, and the run stops before the next.
+                if (_shotAsked)
+                {
+                    _next--;
+                    _resumeAt = frame + 1;
+                    break;
+                }
                 ExitCode = 0;
                 break;
         }

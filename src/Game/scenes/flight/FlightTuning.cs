@@ -1,5 +1,4 @@
 using System.Numerics;
-using DroneGame.Game.Scenes.Worlds;
 
 namespace DroneGame.Game.Scenes.Flight;
 
@@ -10,8 +9,7 @@ namespace DroneGame.Game.Scenes.Flight;
 /// </summary>
 internal sealed record FlightTuning
 {
-    /// <summary>Where the drone starts (on the launch pad or mat) until the shared play objects place it, and its size there.</summary>
-    public required Vector3 Start { get; init; }
+    /// <summary>How big the drone is in the world (where it starts is the world's play area).</summary>
     public required float DroneScale { get; init; }
 
     public required float Mass { get; init; }
@@ -38,10 +36,9 @@ internal sealed record FlightTuning
 
     public static FlightTuning For(string sceneName) => sceneName == SceneNames.ARScene ? Room : City;
 
-    /// <summary>Just above the launch pad, its crash trigger clear of it; the circuit over the airfield in front of it, below the roofs.</summary>
+    /// <summary>The circuit over the airfield in front of the launch pad, below the roofs.</summary>
     public static readonly FlightTuning City = new()
     {
-        Start = CityWorld.StartPad + new Vector3(0f, 0.6f, 0f),
         DroneScale = 1f,
         Mass = 1f,
         ForwardBackward = 12,
@@ -53,10 +50,9 @@ internal sealed record FlightTuning
         RecenterLookAhead = 20f,
     };
 
-    /// <summary>Just above the launch mat; the circuit under the ceiling, around the lamp.</summary>
+    /// <summary>The circuit under the ceiling, around the lamp.</summary>
     public static readonly FlightTuning Room = new()
     {
-        Start = RoomWorld.StartMat + new Vector3(0f, 0.35f, 0f),
         DroneScale = 0.2f,
         Mass = 25f,
         ForwardBackward = 60,

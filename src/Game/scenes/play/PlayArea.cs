@@ -9,9 +9,13 @@ namespace DroneGame.Game.Scenes.Play;
 /// </summary>
 public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHeight, Vector3[] SpawnPoints, Vector3[] ClosePoints)
 {
-    /// <summary>The airfield of the day and night city: above the launch pad, facing the city (+z).</summary>
+    /// <summary>
+    /// The airfield of the day and night city: above the launch pad, facing the city (+z). High enough that the
+    /// largest drone's crash trigger stays clear of the pad tipped 30 degrees: the auto-pilot's first step turns
+    /// the nose up about 20 toward its circuit, and the manual pitch limits stop near there.
+    /// </summary>
     public static readonly PlayArea City = new(
-        CityWorld.StartPad + new Vector3(0f, 0.6f, 0f),
+        CityWorld.StartPad + new Vector3(0f, 1.2f, 0f),
         ChaseDistance: 7f,
         ChaseHeight: 2.5f,
         // Over the open airfield, above the hangar and the tower, so no enemy appears inside a building.
@@ -21,11 +25,15 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
             new(-18f, 10f, 32f), new(14f, 12f, 36f), new(-6f, 16f, 46f), new(24f, 9f, 24f),
         ]);
 
-    /// <summary>The room: above the launch mat, facing into the room (+z); enemies come from near the far walls.</summary>
+    /// <summary>
+    /// The room: above the launch mat, facing into the room (+z); enemies come from near the far walls. The camera
+    /// keeps back as far, for the drone's size, as in the city (the drone is a fifth as big), so the drone shows
+    /// as large and the camera stays inside the room.
+    /// </summary>
     public static readonly PlayArea Room = new(
         RoomWorld.StartMat + new Vector3(0f, 0.35f, 0f),
-        ChaseDistance: 3.2f,
-        ChaseHeight: 1.0f,
+        ChaseDistance: 1.5f,
+        ChaseHeight: 0.55f,
         SpawnPoints:
         [
             new(-3.6f, 2.0f, 4.6f), new(0f, 2.2f, 4.8f), new(3.6f, 2.0f, 4.6f),

@@ -305,4 +305,21 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(1, _run.ExitCode);
         Assert.Contains("--drone: no loaded drone is named 'Zeppelin' (the drones: Hornet, Kestrel, Osprey, Vulture, Harrier)", _run.Error);
     }
+
+    [Fact]
+    public void A_shot_just_before_quit_is_drawn_before_the_run_ends()
+    {
+        using var game = new GameHarness();
+        var shots = new List<(string path, int frame)>();
+        var options = new RunOptions { Script = GameScript.Parse(["wait 3", "shot last.png", "quit"], ScriptedRun.Source) };
+        using var run = new GameRun(game.Host, options, path => shots.Add((path, game.Host.Frame + 1)));
+
+        int? code = run.Begin();
+        while (code is null) code = run.Frame(() => game.Clock.Advance(GameHarness.Frame60));
+
+        Assert.Equal(0, code);
+        var (shot, frame) = Assert.Single(shots);
+        Assert.Equal("last.png", shot);
+        Assert.Equal(frame, game.Host.Frame); // the frame the shot was asked for ran (and so was drawn), and no other
+    }
 }

@@ -1,6 +1,8 @@
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
+using DroneGame.Engine.Preferences;
 using DroneGame.Game.Hosting;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Hosting.Scripts;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Platform;
@@ -35,6 +37,27 @@ public sealed class ScriptedRun : IDisposable
 
     /// <summary>Every log line of the run, with the frame it was written in.</summary>
     public IReadOnlyList<(int frame, string text)> Lines => _lines;
+
+    /// <summary>The settings as a player saved them before this launch: the first-run values with these controls.</summary>
+    public void SavedSettings(string controls)
+    {
+        setting saved = setting.Defaults();
+        var prefs = new PreferenceStore(DataDir);
+        prefs.WriteFloat(SettingKeys.Music, saved.music);
+        prefs.WriteFloat(SettingKeys.Effects, saved.effects);
+        prefs.WriteString(SettingKeys.Sensitivity, saved.sensitivity);
+        prefs.WriteString(SettingKeys.Graphics, saved.graphics);
+        prefs.WriteString(SettingKeys.Vibration, saved.vibration);
+        prefs.WriteString(SettingKeys.Controls, controls);
+    }
+
+    /// <summary>A player who has played the day world and the room before: their first-run tutorials, which stop time, are done.</summary>
+    public void SeenTutorials()
+    {
+        var prefs = new PreferenceStore(DataDir);
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
+    }
 
     public ScriptedRun Run(params string[] script)
     {

@@ -28,6 +28,19 @@ public sealed class ControlNamesTests : IDisposable
     private static readonly (string Name, Type Kind)[] LobbyOnly =
     [
         ("RetryButton", typeof(UiButton)), ("ServerValueButton", typeof(UiButton)), (nameof(ResourceManager.loadingText), typeof(UiText)),
+        ("PlayButton", typeof(UiButton)), ("NameEditButton", typeof(UiButton)), ("NameField", typeof(UiInputField)),
+        ("NameSaveButton", typeof(UiButton)), ("NameCancelButton", typeof(UiButton)), ("CoinCreditButton", typeof(UiButton)),
+        ("ResetButton", typeof(UiButton)), ("RateButton", typeof(UiButton)), ("ShareButton", typeof(UiButton)),
+        ("LeaderboardButton", typeof(UiButton)), ("LeaderboardCloseButton", typeof(UiButton)), ("NeedCoinsCloseButton", typeof(UiButton)),
+        ("Mode_TimeTrail", typeof(UiButton)), ("Mode_KillCount", typeof(UiButton)), ("Mode_SurvivalMode", typeof(UiButton)),
+        ("Mode_FreeFlyMode", typeof(UiButton)), ("ModeBack", typeof(UiButton)),
+        ("Env_Aurelin", typeof(UiButton)), ("Env_NightMode", typeof(UiButton)), ("Env_ARScene", typeof(UiButton)), ("EnvBack", typeof(UiButton)),
+        ("coinsText", typeof(UiText)), ("playerID", typeof(UiText)), ("m_selectedModetxt", typeof(UiText)),
+        ("m_ARHighScore", typeof(UiText)), ("m_GameHighscore", typeof(UiText)), ("m_CoinsNeeded", typeof(UiText)),
+        ("m_TimeRush", typeof(UiText)), ("m_DroneHumt", typeof(UiText)), ("m_EndlessSurvival", typeof(UiText)),
+        ("m_ARMode", typeof(UiText)), ("m_GameMode", typeof(UiText)), ("m_NightMode", typeof(UiText)),
+        ("m_timerushAR", typeof(UiText)), ("m_droneHuntAR", typeof(UiText)), ("m_EndlessAR", typeof(UiText)),
+        ("m_timerushgame", typeof(UiText)), ("m_droneHuntgame", typeof(UiText)), ("m_Endlessgame", typeof(UiText)),
     ];
 
     private static readonly (string Name, Type Kind)[] PlayOnly =

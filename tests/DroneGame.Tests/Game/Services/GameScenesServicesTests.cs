@@ -36,7 +36,9 @@ public sealed class GameScenesServicesTests : IDisposable
         _game.Until(() => SplashCalls() == 2); // the bridge's start and the asset loader's start
         _game.Until(() => ResourceManager.Instance is { IsLoading: false, DronePrefabs.Length: > 0 }); // the loader's overlay is gone
 
-        Click("AurelinButton");
+        // The environment page's switch, as a paid world uses it.
+        _game.World.FindByName("LobbyPages")!.Get<sceneManager>()!.SceneSwitch("Aurelin");
+        _game.Frame();
         SceneLoader loader = SceneLoader.Instance!;
         Assert.True(loader.loadingcanvas!.ActiveSelf);
         Assert.Matches(@"^\[\d+%\]$", loader.percentText!.Text);

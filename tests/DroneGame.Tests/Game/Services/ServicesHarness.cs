@@ -12,12 +12,16 @@ public sealed class RecordingHost : IHostActivity
     public readonly List<HostCall> Calls = new();
     public bool Refuse;
 
+    /// <summary>Told of each call as it is posted.</summary>
+    public Action<HostCall>? Posted;
+
     public void Post(HostCall call)
     {
         if (Refuse)
             throw new HostPostException("host refused " + call.Method);
         call.RunFirst?.Invoke();
         Calls.Add(call);
+        Posted?.Invoke(call);
     }
 
     public int Count(string method) => Calls.Count(c => c.Method == method);

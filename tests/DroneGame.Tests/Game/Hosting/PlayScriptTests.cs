@@ -1,0 +1,112 @@
+using System.Globalization;
+using DroneGame.Game.Hosting;
+using DroneGame.Game.Player;
+
+namespace DroneGame.Tests.Game.Hosting;
+
+/// <summary>
+/// Flights scripted as a player flies them, through "--play" into a world: waiting at the start, taking off,
+/// turning, crashing, and a training game crashed until the drone is gone. The drone's health reaches the log
+/// as "probe health N" (per cent of full health) every time it changes.
+/// </summary>
+public sealed class PlayScriptTests : IDisposable
+{
+    private readonly ScriptedRun _run = new();
+    private float _highest = float.MinValue;
+
+    public PlayScriptTests() => _run.Setup = host =>
+    {
+        playerBehaviour.healthUpdate += h => host.World.Log.Info("probe health " + MathF.Round(h * 100f).ToString(CultureInfo.InvariantCulture));
+        playerBehaviour.SetSpeedAltitude += (_, altitude) => _highest = MathF.Max(_highest, altitude);
+    };
+
+    public void Dispose() => _run.Dispose();
+
+    /// <summary>The health lines from the world's load on (the lobby's showroom drone reports its own before).</summary>
+    private List<string> Health() => _run.Lines
+        .SkipWhile(l => !l.text.StartsWith("scene loaded: " + _run.Play!.World, StringComparison.Ordinal))
+        .Where(l => l.text.StartsWith("probe health ", StringComparison.Ordinal))
+        .Select(l => l.text["probe health ".Length..])
+        .ToList();
+
+    private int Crashes() => _run.Lines.Count(l => l.text == "Tovrin Player Crashed");
+
+    /// <summary>A fresh install (null: no saved settings, so the auto-pilot) or the controls a player saved; the largest drones too.</summary>
+    [Theory]
+    [InlineData("Aurelin", null, "Hornet")]
+    [InlineData("NightMode", null, "Hornet")]
+    [InlineData("Aurelin", "Auto", "Harrier")]
+    [InlineData("NightMode", "Auto", "Osprey")]
+    [InlineData("ARScene", "Auto", "Harrier")]
+    [InlineData("Aurelin", "Manual", "Osprey")]
+    [InlineData("NightMode", "Manual", "Harrier")]
+    [InlineData("ARScene", "Manual", "Osprey")]
+    public void A_drone_waiting_at_the_start_takes_no_crash_damage(string world, string? controls, string drone)
+    {
+        if (controls != null) _run.SavedSettings(controls);
+        _run.Play = new PlayRequest(world, "FreeFlyMode", drone);
+        _run.Run("until-log scene loaded: " + world, "wait 300");
+
+        Assert.Equal(0, _run.ExitCode);
+        Assert.Equal(0, Crashes());
+        Assert.False(_run.Logged("Haptic pulse"), "no crash pulse");
+        Assert.Equal(["100"], Health());
+    }
+
+    [Fact]
+    public void The_drone_takes_off_turns_under_a_drag_and_crashes_into_a_building_then_the_ground()
+    {
+        _run.SavedSettings("Manual");
+        _run.SeenTutorials();
+        _run.Play = new PlayRequest("Aurelin", "FreeFlyMode", null);
+        _run.Run(
+            "until-log scene loaded: Aurelin",
+            "wait 10",
+            // Take off: the stick forward (W) and the altitude button held.
+            "keydown W",
+            "hold AltitudeButton 90",
+            // Turn right: a drag to the right across the steer area.
+            "drag 900 360 1100 360 40",
+            // On into the city until a building stops the drone.
+            "until-log Tovrin Player Crashed 1500",
+            "keyup W",
+            // The altitude force at its lowest, and down to the ground.
+            "keydown Q",
+            "wait 120",
+            "keyup Q",
+            "keydown SPACE",
+            "until-log probe health 94 900",
+            "keyup SPACE");
+
+        Assert.Equal(0, _run.ExitCode);
+        Assert.True(_highest > 4f, $"climbed to {_highest}");
+        string lastDrive = _run.Lines.Last(l => l.text.StartsWith("Tovrin Drive :(", StringComparison.Ordinal)).text;
+        float heading = float.Parse(lastDrive.Split(", ")[1], CultureInfo.InvariantCulture);
+        Assert.InRange(heading, 5f, 90f);
+        Assert.Equal(2, Crashes());
+        Assert.Equal(["100", "98", "94"], Health());
+        Assert.True(_run.FrameOf("probe health 98") >= _run.FrameOf("Tovrin Player Crashed"));
+    }
+
+    [Fact]
+    public void A_training_game_ends_by_crashing_until_the_health_is_gone()
+    {
+        _run.SavedSettings("Manual");
+        _run.SeenTutorials();
+        _run.Play = new PlayRequest("Aurelin", "FreeFlyMode", null);
+        var script = new List<string> { "until-log scene loaded: Aurelin", "keydown Q", "wait 100", "keyup Q", "keydown SPACE", "wait 120" };
+        // Each round lifts the drone off the pad with the force raised, then sets it back down hard: 4 a landing.
+        for (int round = 0; round < 25; round++)
+            script.AddRange(["keydown E", "wait 90", "keyup E", "keydown Q", "wait 90", "keyup Q", "wait 60"]);
+        script.AddRange(["until-visible RestartButton", "dump"]);
+        _run.Run(script.ToArray());
+
+        Assert.Equal(0, _run.ExitCode);
+        // The drone dies at the 25th; a landing in the two seconds before it is removed may still count.
+        Assert.Equal(Enumerable.Range(0, 26).Select(i => (100 - 4 * i).ToString(CultureInfo.InvariantCulture)), Health().Take(26));
+        List<string> screen = _run.LastDump();
+        Assert.Contains("ResultCanvas/ResultScreen/ResultPanel/Title | GAME OVER | off", screen);
+        Assert.Contains("ResultCanvas/ResultScreen/RestartButton | | on", screen.Select(l => l.Replace("|  |", "| |")));
+        Assert.Equal("scene Aurelin timescale 0", screen[^1]);
+    }
+}
