@@ -154,7 +154,8 @@ public sealed class HudWindowTests : IDisposable
         [
             "until-visible TutorialPanel/SkipTutorialButton 1200", "wait 3", Shot("tutorial", width),
             "click TutorialPanel/SkipTutorialButton", "wait 180",
-            .. FightSteps, "wait 12", Shot("hud", width),
+            // 33 frames after the hit: the flash at its strongest, the warnings in the lit half of their blink.
+            .. FightSteps, "wait 33", Shot("hud", width),
             "click PauseButton", "wait 3", Shot("pause", width),
             "click PausePanel/ResumeButton", "wait 30", "callback TestHooks Die on",
             "until-visible ResultScreen/RestartButton 600", "wait 3", Shot("result", width),
