@@ -3,6 +3,7 @@ using DroneGame.Engine.Preferences;
 using DroneGame.Game;
 using DroneGame.Game.Flight;
 using DroneGame.Game.Hosting;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Hosting.Scripts;
 using DroneGame.Game.Services;
 
@@ -76,6 +77,8 @@ public static class PlayBench
         prefs.WriteString(SettingKeys.Graphics, saved.graphics);
         prefs.WriteString(SettingKeys.Vibration, saved.vibration);
         prefs.WriteString(SettingKeys.Controls, ControlManager.Manual);
+        // A returning player: the day world's first-run tutorial would stop time over the flight.
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
     }
 
     /// <summary>Waits for the world, climbs for two seconds, then flies squares (100 frames a side) until the flight's frames are over.</summary>

@@ -112,5 +112,7 @@ public static class GameStatics
         Aimassistance.GotEnemy = null;
         HighscoreModule.GetHighscores = null;
         HighscoreModule.SendScore = null;
+        HighscoreModule.HighscoreBeaten = null;
+        HighscoreModule.DisplayScore = null;
     }
 }

@@ -77,7 +77,8 @@ public sealed class GameServicesWindowTests : IDisposable
         Assert.True(backdrop.R < 20 && backdrop.B < 40, "the dark loading backdrop over the lobby");
         Assert.True(Picture.IsAccentBlue(loading.MeanAround(360, 360)), "the start of the progress bar");
 
-        var play = RunLobby([.. ToTheWorlds, "click Env_Aurelin", "until-log scene loaded: Aurelin", "wait 60"]);
+        // The first game in the day world opens on its tutorial; past it, the world.
+        var play = RunLobby([.. ToTheWorlds, "click Env_Aurelin", "until-visible TutorialPanel/SkipTutorialButton", "click TutorialPanel/SkipTutorialButton", "wait 60"]);
         var sky = play!.MeanAround(640, 600);
         Assert.True(sky.B > 120 && sky.B > sky.R, "the play scene's sky");
     }

@@ -12,6 +12,7 @@ public static partial class PlayScene
         AddPlayer(scene, play);
         AddControls(scene, play);
         AddWeapons(scene, play);
+        play.AttachControls();
     }
 
     /// <summary>The drone spawner on <see cref="PlaySceneObjects.StartPoint"/>.</summary>

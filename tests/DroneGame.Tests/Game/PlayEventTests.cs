@@ -16,6 +16,7 @@ public sealed class PlayEventTests : IDisposable
         UIcontroller controller = _play.Start(ModeIds.Survival);
         UIcontroller.GameOverSave = null;
         UIcontroller.AddCoins = null;
+        UIcontroller.GetHighscores = null;
         // Kill speed-ups, score save, best-score query and award all go unheard; the game still ends with its result.
         for (int i = 0; i < 10; i++) _play.Kill();
         _play.Die();

@@ -2,6 +2,7 @@ using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Game.Combat;
+using DroneGame.Game.Hosting.Scripts;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Player;
@@ -32,11 +33,7 @@ public sealed class PlayHarness : IDisposable
             managerMain.Add<manager>();
             AppServiceObjects.Loader(scene);
         });
-        S.Scene(PlaySceneName, (_, scene) =>
-        {
-            AppServiceObjects.Bridge(scene);
-            Objects = PlaySceneObjects.Build(scene);
-        });
+        RegisterPlayScene(PlaySceneName);
         UIcontroller.GameOverSave += () => ScoreSaves++;
         UIcontroller.AddCoins += coins => Awards.Add(coins);
     }
@@ -49,18 +46,25 @@ public sealed class PlayHarness : IDisposable
     public int ScoreSaves { get; private set; }
     public List<int> Awards { get; } = new();
 
-    /// <summary>The play-scene statics a test may leave behind: earlier worlds are never torn down.</summary>
+    /// <summary>The game's statics a test may leave behind: earlier worlds are never torn down.</summary>
     public static void ClearStatics() => GameStatics.Clear();
 
+    /// <summary>The shared play objects under another scene name (a world's name changes the score label, the tutorial, the scales).</summary>
+    public void RegisterPlayScene(string name) => S.Scene(name, (_, scene) =>
+    {
+        AppServiceObjects.Bridge(scene);
+        Objects = PlaySceneObjects.Build(scene);
+    });
+
     /// <summary>Leaves the hand-over with the mode and levels, then loads the play scene and lets its starts run.</summary>
-    public UIcontroller Start(string? mode, int timeLevel = 1, int killLevel = 1)
+    public UIcontroller Start(string? mode, int timeLevel = 1, int killLevel = 1, string scene = PlaySceneName)
     {
         S.LoadNow(HandOverScene);
         manager handOver = manager.Instance!;
         handOver.m_SelectedMode = mode;
         handOver.currentTimeLevel = timeLevel;
         handOver.currentKillLevel = killLevel;
-        S.LoadNow(PlaySceneName);
+        S.LoadNow(scene);
         return Controller;
     }
 
@@ -75,11 +79,10 @@ public sealed class PlayHarness : IDisposable
         S.H.Frames(frames, frame);
     }
 
-    /// <summary>Presses and releases the pointer on the named control, a frame each.</summary>
+    /// <summary>Presses and releases the pointer on the named visible control (a name or the end of its path), a frame each.</summary>
     public void Click(string name)
     {
-        SceneObject control = World.FindByName(name) ?? throw new Xunit.Sdk.XunitException("no " + name);
-        var at = UiRect.Of(control).ScreenRect.Center;
+        _ = new ControlFinder(World).Find(name, out var at, out string problem) ?? throw new Xunit.Sdk.XunitException(problem);
         Ui.PointerDown(0, at);
         S.H.Frame();
         Ui.PointerUp(0, at);

@@ -5,6 +5,35 @@ namespace DroneGame.Game.Hud;
 
 public partial class UIcontroller
 {
+    /// <summary>The pause button: time stops and the pause panel shows; an advert closing now does not restart time.</summary>
+    public void pauseGame()
+    {
+        PlayClick();
+        World.Time.TimeScale = 0f;
+        SetPause(true);
+        SetShown(pausePrompt, true);
+        ShowFullAds("PAUSE_CLICK", false);
+        if (androidCodes.Instance.IsPresent())
+            androidCodes.Instance!.SendAnalyticsToAndroid("PAUSE_CLICK");
+    }
+
+    /// <summary>The pause panel's resume: time runs again and the panel goes.</summary>
+    public void ResumeGame()
+    {
+        PlayClick();
+        SetPause(false);
+        World.Time.TimeScale = 1f;
+        SetShown(pausePrompt, false);
+    }
+
+    /// <summary>Exit from the pause panel or the result screen: both levels back to 1; the change to the lobby is bound to the same control.</summary>
+    public void ExitGame()
+    {
+        ResetLevels();
+        SetPause(false);
+        ShowFullAds("GAME_PLAY", true);
+    }
+
     /// <summary>The result screen's restart: reloads this scene with time stopped; the levels stay, so a passed level plays the next one.</summary>
     public void Restart()
     {
@@ -16,15 +45,38 @@ public partial class UIcontroller
         ShowFullAds("GAMEOVER_PAGE", true);
     }
 
-    /// <summary>The result screen's home: both levels back to 1; the change to the lobby is bound to the same control.</summary>
+    /// <summary>Home from the pause panel or the result screen: both levels back to 1; the change to the lobby is bound to the same control.</summary>
     public void GoHome()
     {
-        if (manager.Instance.IsPresent())
-        {
-            manager.Instance!.currentTimeLevel = 1;
-            manager.Instance.currentKillLevel = 1;
-        }
+        ResetLevels();
         ShowFullAds("GAMEOVER_PAGE", true);
+    }
+
+    /// <summary>The tutorial panel's button: time runs and the panel goes.</summary>
+    public void SkipTutorial()
+    {
+        World.Time.TimeScale = 1f;
+        SetShown(m_TutorialPanel, false);
+    }
+
+    private static void ResetLevels()
+    {
+        if (!manager.Instance.IsPresent())
+            return;
+        manager.Instance!.currentTimeLevel = 1;
+        manager.Instance.currentKillLevel = 1;
+    }
+
+    private static void SetPause(bool paused)
+    {
+        if (androidCodes.Instance.IsPresent())
+            androidCodes.Instance!.IsPause = paused;
+    }
+
+    private static void PlayClick()
+    {
+        if (AudioManager.Instance.IsPresent())
+            AudioManager.Instance!.Play2Dsound("ButtonClick");
     }
 
     private static void ShowFullAds(string page, bool status)

@@ -9,9 +9,13 @@ namespace DroneGame.Game.Hud;
 
 /// <summary>
 /// The play scene's game controller: sets up the mode the spawner announces, runs the game clock, counts kills
-/// against the target, passes levels, ends the game once and works out the coin award.
+/// against the target, passes levels, ends the game once and works out the coin award; and drives the HUD, the
+/// pause panel, the first-run tutorial and the result screen.
 /// </summary>
-/// <remarks>Partial: the mode set-up, the clocks, the end of the game and the warnings each live in a file of their own.</remarks>
+/// <remarks>
+/// Partial: the rules (mode set-up, clocks, the end of the game) and the HUD (displays, warnings, weapons, health,
+/// gauges, buttons, tutorial) each live in a file of their own.
+/// </remarks>
 public partial class UIcontroller : Component
 {
     // ---- tuning, set by the scene ----
@@ -92,6 +96,7 @@ public partial class UIcontroller : Component
         EnemyBehaviour.GetOnDeath += KillCounter;
         enemySpawner.uiModeChanges += FreeFlyMode;
         enemySpawner.SelectedMode += GetSelectedMode;
+        SubscribeHud();
     }
 
     protected override void OnDisable()
@@ -100,13 +105,17 @@ public partial class UIcontroller : Component
         EnemyBehaviour.GetOnDeath -= KillCounter;
         enemySpawner.uiModeChanges -= FreeFlyMode;
         enemySpawner.SelectedMode -= GetSelectedMode;
+        UnsubscribeHud();
     }
 
     protected override void OnStart()
     {
+        if (AudioManager.Instance.IsPresent())
+            AudioManager.Instance!.ChangeMusic(PlayMusic, MusicFade);
         // A restart reloads the scene with time stopped; the augmented-reality scene restarts it through its camera flow.
         if (World.Time.TimeScale == 0 && World.Scenes.ActiveName != ARSceneName)
             World.Time.TimeScale = 1;
+        Tutorial();
         totalTime = 0;
         if (m_postProcessvolume != null && m_postProcessvolume.Profile != null && m_postProcessvolume.Profile.TryGet(out ColorAdjustments? grade))
             colorAdjustments = grade;
@@ -118,6 +127,8 @@ public partial class UIcontroller : Component
     }
 
     private const string ARSceneName = "ARScene";
+    private const string PlayMusic = "GamePlay";
+    private const float MusicFade = 0.5f;
 
     /// <summary>True once the game has ended (the result screen may still be on its way).</summary>
     public bool IsGameOver => _gameOver;

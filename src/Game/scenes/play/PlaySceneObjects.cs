@@ -6,12 +6,15 @@ using DroneGame.Game.Cameras;
 using DroneGame.Game.Combat;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
+using DroneGame.Game.Scenes.Play.Hud;
+using DroneGame.Game.Score;
 
 namespace DroneGame.Game.Scenes.Play;
 
 /// <summary>
-/// The play objects every play scene shares, whatever its world: the start point, the chase camera, the object
-/// pool, the game controller with its HUD and result screen, and the enemy spawner with its points.
+/// The play objects every play scene shares, whatever its world: the start point, the chase camera with its shake,
+/// the object pool, the game controller with its HUD, radar, scope, pause panel, tutorial and result screen, the
+/// score module, the aim assist, and the enemy spawner with its points.
 /// </summary>
 /// <remarks>
 /// Built after the world, so the play camera starts from the world's view. The player's drone and the flight
@@ -50,41 +53,89 @@ public sealed class PlaySceneObjects
     /// <summary>The HUD's screen canvas; flight controls go on it.</summary>
     public SceneObject HudCanvas { get; }
 
+    /// <summary>The scope switch; its steering gain is attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
+    public weaponsControl Scope { get; private init; } = null!;
+
+    /// <summary>The chase camera looks this share of its height above the drone.</summary>
+    public const float AimAbove = 0.8f;
+
+    /// <summary>Radius of the aim assist's sweep in the city and in the room.</summary>
+    public const float CityAimRadius = 1f, RoomAimRadius = 0.15f;
+
+    /// <summary>Points per second survived and per kill.</summary>
+    public const int PointsPerSecond = 1, PointsPerKill = 10;
+
     public static PlaySceneObjects Build(Scene scene)
     {
         PlayArea area = PlayArea.For(scene.Name);
+        bool room = scene.Name == SceneNames.ARScene;
 
         SceneObject startPoint = scene.Root(StartPointName);
         startPoint.Transform.Position = area.Start;
 
-        ChaseCamera chase = PlayCameraObject(scene, area);
+        Camera? mainCamera = MainCamera(scene);
+        if (mainCamera != null)
+            RadarObjects.Hide(mainCamera);
+        ChaseCamera chase = PlayCameraObject(scene, area, mainCamera, room);
         objectPooler pooler = scene.Root("objectPooler").Add<objectPooler>(pool => pool.poollist = PoolTemplates.PoolList(scene.World, area.Scale));
 
         PostProcessVolume greying = GreyingVolume(scene);
         UIcontroller controller = scene.Root("UIcontroller").Add<UIcontroller>(c => c.m_postProcessvolume = greying);
-        SceneObject hud = PlayHudObjects.Build(scene, controller);
+        controller.m_ScoreModule = scene.Root(nameof(HighscoreModule)).Add<HighscoreModule>(score =>
+        {
+            score.scoreValue = PointsPerSecond;
+            score.killScore = PointsPerKill;
+        }).Owner;
+        PlayHudObjects.Built hud = PlayHudObjects.Build(scene, controller, startPoint, pooler, mainCamera);
         ResultScreenObjects.Build(scene, controller);
+        PausePanelObjects.Build(scene, controller);
+        TutorialPanelObjects.Build(scene, controller);
+        scene.Root(nameof(Aimassistance)).Add<Aimassistance>(aim => aim.assistanceArea = room ? RoomAimRadius : CityAimRadius);
 
         enemySpawner spawner = SpawnerObject(scene, area);
-        return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud);
+        return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope };
     }
 
-    /// <summary>The play camera: it starts where the world put the main camera and chases the drone from there.</summary>
-    private static ChaseCamera PlayCameraObject(Scene scene, PlayArea area)
+    /// <summary>
+    /// Once the flight controls are on the HUD: the scope halves and doubles the drag-steering gain, and no readout
+    /// or badge on the HUD swallows a press meant for the controls beneath it.
+    /// </summary>
+    public void AttachControls()
+    {
+        ScopeObjects.AttachSteering(Scope, HudCanvas);
+        HudLook.LetPointerThrough(HudCanvas);
+    }
+
+    private static Camera? MainCamera(Scene scene)
+    {
+        foreach (SceneObject root in scene.RootObjects)
+            if (root.Get<Camera>() is { IsMain: true } camera)
+                return camera;
+        return null;
+    }
+
+    /// <summary>
+    /// The play camera: it starts where the world put the main camera and chases the drone from there. Its virtual
+    /// camera drives the main camera only (never the scope's), and shakes it at every hit.
+    /// </summary>
+    private static ChaseCamera PlayCameraObject(Scene scene, PlayArea area, Camera? mainCamera, bool room)
     {
         SceneObject obj = scene.Root("PlayCamera");
-        foreach (SceneObject root in scene.RootObjects)
-            if (root.Get<Camera>() is { IsMain: true })
-            {
-                obj.Transform.SetPositionAndRotation(root.Transform.Position, root.Transform.Rotation);
-                break;
-            }
-        obj.Add<VirtualCamera>();
+        if (mainCamera != null)
+            obj.Transform.SetPositionAndRotation(mainCamera.Transform.Position, mainCamera.Transform.Rotation);
+        obj.Add<VirtualCamera>(view => view.Output = mainCamera);
+        obj.Add<playerCamera>(shake =>
+        {
+            shake.m_ShakeAmplitude = room ? 2f : 4f;
+            shake.m_ShakeFrequency = 3f;
+        });
         return obj.Add<ChaseCamera>(chase =>
         {
             chase.distance = area.ChaseDistance;
             chase.height = area.ChaseHeight;
-            chase.lookAbove = area.ChaseHeight * 0.2f;
+            // The aim (the screen's centre) passes well over the drone, which shows below it: the aim assist's
+            // sweep and the gun's ray then meet what lies ahead, not the player's own drone.
+            chase.lookAbove = area.ChaseHeight * AimAbove;
         });
     }
 

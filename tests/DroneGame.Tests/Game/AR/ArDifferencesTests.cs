@@ -1,3 +1,4 @@
+using DroneGame.Game.Hud;
 using System.Globalization;
 using DroneGame.Engine;
 using DroneGame.Engine.Physics;
@@ -38,7 +39,11 @@ public sealed class ArDifferencesTests : IDisposable
 
     private void Enter(string scene, string controls = "Manual")
     {
-        World.Services.Get<PreferenceStore>().WriteString(SettingKeys.Controls, controls);
+        var prefs = World.Services.Get<PreferenceStore>();
+        prefs.WriteString(SettingKeys.Controls, controls);
+        // A returning player: the first-run tutorial would stop time.
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
         World.Scenes.Load(scene);
         Frames(3);
     }

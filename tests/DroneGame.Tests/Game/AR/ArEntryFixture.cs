@@ -5,6 +5,7 @@ using DroneGame.Engine.Tweening;
 using DroneGame.Engine.UI;
 using DroneGame.Game;
 using DroneGame.Game.AR;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes;
 using DroneGame.Game.Scenes.Services;
 using DroneGame.Game.Services;
@@ -31,6 +32,8 @@ internal sealed class ArEntryFixture : IDisposable
         World.AddModule(new SoundModule(new RecordingAudioBackend()));
         World.AddModule(new TweenModule());
         Preferences = new PreferenceStore(preferencesFolder, World.Log);
+        // A player who has seen the room's first-run tutorial, which would stop time over the entry's checks.
+        Preferences.WriteString(UIcontroller.ARTutorialKey, "False");
         World.Services.Set(Preferences);
         var music = new SoundClip("GamePlay", new float[4000], 1000);
         World.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));

@@ -1,6 +1,7 @@
 using DroneGame.Engine.Preferences;
 using DroneGame.Game.AR;
 using DroneGame.Game.Hosting;
+using DroneGame.Game.Hud;
 using DroneGame.Tests.Game.Hosting;
 
 namespace DroneGame.Tests.Game.AR;
@@ -9,6 +10,9 @@ namespace DroneGame.Tests.Game.AR;
 public sealed class ArEntryScriptTests : IDisposable
 {
     private readonly ScriptedRun _run = new() { Play = new PlayRequest("ARScene", "SurvivalMode", null) };
+
+    // A player who has seen the room's first-run tutorial, which would stop time over the entry's checks.
+    public ArEntryScriptTests() => new PreferenceStore(_run.DataDir).WriteString(UIcontroller.ARTutorialKey, "False");
 
     public void Dispose() => _run.Dispose();
 

@@ -57,6 +57,7 @@ public sealed class PlayScriptTests : IDisposable
     public void The_drone_takes_off_turns_under_a_drag_and_crashes_into_a_building_then_the_ground()
     {
         _run.SavedSettings("Manual");
+        _run.SeenTutorials();
         _run.Play = new PlayRequest("Aurelin", "FreeFlyMode", null);
         _run.Run(
             "until-log scene loaded: Aurelin",
@@ -91,6 +92,7 @@ public sealed class PlayScriptTests : IDisposable
     public void A_training_game_ends_by_crashing_until_the_health_is_gone()
     {
         _run.SavedSettings("Manual");
+        _run.SeenTutorials();
         _run.Play = new PlayRequest("Aurelin", "FreeFlyMode", null);
         var script = new List<string> { "until-log scene loaded: Aurelin", "keydown Q", "wait 100", "keyup Q", "keydown SPACE", "wait 120" };
         // Each round lifts the drone off the pad with the force raised, then sets it back down hard: 4 a landing.

@@ -2,6 +2,7 @@ using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Preferences;
 using DroneGame.Game.Hosting;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Hosting.Scripts;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Platform;
@@ -48,6 +49,14 @@ public sealed class ScriptedRun : IDisposable
         prefs.WriteString(SettingKeys.Graphics, saved.graphics);
         prefs.WriteString(SettingKeys.Vibration, saved.vibration);
         prefs.WriteString(SettingKeys.Controls, controls);
+    }
+
+    /// <summary>A player who has played the day world and the room before: their first-run tutorials, which stop time, are done.</summary>
+    public void SeenTutorials()
+    {
+        var prefs = new PreferenceStore(DataDir);
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
     }
 
     public ScriptedRun Run(params string[] script)

@@ -48,9 +48,10 @@ public sealed class DronePageRoadTests : IDisposable
             script.AddRange(["click DroneNext", "wait 80", "dump"]);
         script.AddRange(["click DronePrev", "wait 80", "click DronePrev", "wait 80", "click DronePrev", "wait 80", "dump", "click DroneUnlock", "wait 2", "dump", "click UnlockAccept", "wait 3", "logfile gameData.json"]);
         script.AddRange(ToTheDayWorld);
-        script.AddRange(["until-log probe spawned", "wait 30", "click LobbyButton", "until-log scene loaded: Lobby", "until-visible PlayButton", "wait 10",
+        script.AddRange(["until-log probe spawned", "wait 30", "click PauseButton", "until-visible PausePanel/HomeButton", "click PausePanel/HomeButton", "until-log scene loaded: Lobby", "until-visible PlayButton", "wait 10",
             "click PlayButton", "until-visible DronePrev", "wait 90", "logfile gameData.json",
             "click DronePrev", "wait 80", "click DronePrev", "wait 80", "click DronePrev", "wait 80", "dump", "quit"]);
+        _run.SeenTutorials();
         _run.Run(script.ToArray());
         Assert.True(_run.ExitCode == 0, _run.Error + string.Join("\n", _run.Lines.TakeLast(30).Select(l => $"f{l.frame} {l.text}")));
 

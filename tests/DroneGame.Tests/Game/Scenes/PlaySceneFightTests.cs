@@ -46,7 +46,11 @@ public sealed class PlaySceneFightTests : IDisposable
     /// <summary>A survival game in the world with the player flying (manual controls: the drone hovers where it is).</summary>
     private void Play(string sceneName)
     {
-        World.Services.Get<DroneGame.Engine.Preferences.PreferenceStore>().WriteString(SettingKeys.Controls, "Manual");
+        var prefs = World.Services.Get<DroneGame.Engine.Preferences.PreferenceStore>();
+        prefs.WriteString(SettingKeys.Controls, "Manual");
+        // A returning player: the first-run tutorial would stop time.
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
         manager.Instance!.playMode(ModeIds.Survival);
         manager.Instance.Playerdrone(0);
         World.Scenes.Load(sceneName);

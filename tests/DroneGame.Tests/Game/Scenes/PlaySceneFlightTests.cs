@@ -7,6 +7,7 @@ using DroneGame.Engine.Tweening;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
 using DroneGame.Game.Flight;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Player;
 using DroneGame.Game.Scenes;
 using DroneGame.Game.Services;
@@ -48,7 +49,11 @@ public sealed class PlaySceneFlightTests : IDisposable
 
     private void Play(string sceneName, string controls, int drone = 0)
     {
-        World.Services.Get<DroneGame.Engine.Preferences.PreferenceStore>().WriteString(SettingKeys.Controls, controls);
+        var prefs = World.Services.Get<DroneGame.Engine.Preferences.PreferenceStore>();
+        prefs.WriteString(SettingKeys.Controls, controls);
+        // A returning player: the first-run tutorial would stop time.
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
         manager.Instance!.Playerdrone(drone);
         World.Scenes.Load(sceneName);
         Frames(3);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Cameras;
+using DroneGame.Engine.Physics;
 using DroneGame.Engine.Preferences;
 using DroneGame.Engine.Rendering;
 using DroneGame.Engine.Tweening;
@@ -12,6 +13,7 @@ using DroneGame.Game.Combat;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Play;
+using DroneGame.Game.Score;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Game.AR;
 using DroneGame.Tests.Platform;
@@ -35,7 +37,11 @@ public sealed class PlaySceneObjectsTests : IDisposable
         World world = _play.World;
         world.AddModule(new SoundModule(new RecordingAudioBackend()));
         world.AddModule(new TweenModule());
-        world.Services.Set(new PreferenceStore(_folder.Path));
+        var prefs = new PreferenceStore(_folder.Path);
+        // A returning player: the first-run tutorial would stop time.
+        prefs.WriteString(UIcontroller.GameTutorialKey, "False");
+        prefs.WriteString(UIcontroller.ARTutorialKey, "False");
+        world.Services.Set(prefs);
         var music = new SoundClip("GamePlay", new float[4000], 1000);
         world.Services.Set(new GameSounds([], [new MusicLibrary("Lobby", music), new MusicLibrary("GamePlay", music)]));
         DeviceServices.Install(world);
@@ -125,6 +131,14 @@ public sealed class PlaySceneObjectsTests : IDisposable
             (nameof(c.m_FinalScore), c.m_FinalScore), (nameof(c.m_HighestScore), c.m_HighestScore), (nameof(c.m_RestartBtnTxt), c.m_RestartBtnTxt),
             ("ResultScreen", c.gameOverUI), (nameof(c.m_TimeWarning), c.m_TimeWarning), (nameof(c.m_HighScoreImg), c.m_HighScoreImg),
             (nameof(c.m_LevelStatus), c.m_LevelStatus), (nameof(c.m_ScoreUI), c.m_ScoreUI),
+            (nameof(c.Bullets), c.Bullets), (nameof(c.Rockets), c.Rockets), (nameof(c.m_SpeedTxt), c.m_SpeedTxt), (nameof(c.m_AltitudeTxt), c.m_AltitudeTxt),
+            (nameof(c.m_HealthText), c.m_HealthText), (nameof(c.m_rewardedAdstime), c.m_rewardedAdstime), (nameof(c._damageUI), c._damageUI),
+            (nameof(c.crossHair), c.crossHair), (nameof(c.m_speed), c.m_speed), (nameof(c.m_Altitude), c.m_Altitude),
+            (nameof(c.m_healthWarning), c.m_healthWarning), (nameof(c.m_AmmoWarning), c.m_AmmoWarning), (nameof(c.m_EnemyWarning), c.m_EnemyWarning),
+            (nameof(c.HealthDisplay), c.HealthDisplay), (nameof(c.armourDisplay), c.armourDisplay), (nameof(c.RADARvisualizer), c.RADARvisualizer),
+            ("PausePanel", c.pausePrompt), (nameof(c.Repairing), c.Repairing), (nameof(c.enemyWarning), c.enemyWarning),
+            (nameof(c.healthModule), c.healthModule), (nameof(HighscoreModule), c.m_ScoreModule), ("TutorialPanel", c.m_TutorialPanel),
+            (nameof(c.m_watchAdtoAmmo), c.m_watchAdtoAmmo),
         };
         foreach (var (name, field) in written)
         {
@@ -135,6 +149,14 @@ public sealed class PlaySceneObjectsTests : IDisposable
         SceneObject screen = c.gameOverUI!.Owner;
         Assert.NotNull(screen.FindChild("RestartButton")?.Get<UiButton>());
         Assert.NotNull(screen.FindChild("HomeButton")?.Get<UiButton>());
+        Assert.NotNull(screen.FindChild("ExitButton")?.Get<UiButton>());
+        foreach (string button in new[] { "ResumeButton", "HomeButton", "ExitButton" })
+            Assert.NotNull(c.pausePrompt!.FindChild(button)?.Get<UiButton>());
+        Assert.NotNull(c.m_TutorialPanel!.FindChild("SkipTutorialButton")?.Get<UiButton>());
+        // Every sprite the controller swaps in is set: nothing shows as a bare rectangle.
+        foreach (var sprite in new[] { c.m_healthEnable, c.m_Healthdisable, c.m_AmmoEnable, c.m_Ammodisable, c.m_EnemyEnable, c.m_EnemyDisable,
+                     c.m_TimeEnable, c.m_Timedisable, c.m_LevelPass, c.m_LevelFail })
+            Assert.NotNull(sprite);
         Assert.NotNull(c.colorAdjustments);
         Assert.Equal("RETRY", c.m_RestartBtnTxt!.Text);
         Assert.True(c.m_LevelStatus!.Owner.ActiveSelf); // shown with the result screen
@@ -170,6 +192,7 @@ public sealed class PlaySceneObjectsTests : IDisposable
         Assert.NotEqual(before, main.Transform.Position);
         Assert.True(Vector3.Distance(behind, main.Transform.Position) < 0.01f, $"{main.Transform.Position} behind {behind}");
         AssertInView(main, drone);
+        AssertAimClears(main, drone, sceneName == "ARScene" ? PlaySceneObjects.RoomAimRadius : PlaySceneObjects.CityAimRadius, area.ChaseHeight);
 
         // The drone turns right and flies on: the camera glides round behind it.
         drone.Transform.Rotation = MathX.Euler(0, 90, 0);
@@ -182,9 +205,69 @@ public sealed class PlaySceneObjectsTests : IDisposable
         Assert.True(Vector3.Distance(nowBehind, main.Transform.Position) < 0.05f, $"{main.Transform.Position} behind {nowBehind}");
     }
 
+    [Theory]
+    [MemberData(nameof(Worlds))]
+    public void Only_controls_take_presses_on_the_hud_so_readouts_over_the_steering_area_let_drags_through(string sceneName)
+    {
+        Enter(sceneName, ModeIds.Survival);
+        var graphics = new List<UiGraphic>();
+        Named("HUDCanvas").GetAllInChildren(graphics, includeInactive: true);
+        Named("HUDAlertCanvas").GetAllInChildren(graphics, includeInactive: true);
+        var swallowing = graphics.Where(g => g.AcceptsPointer && !UnderControl(g.Owner)).Select(g => g.Owner.Name).ToList();
+        Assert.Empty(swallowing);
+        Assert.Contains(graphics, g => g.AcceptsPointer && g.Owner.Name == "PauseButton");
+        Assert.Contains(graphics, g => g.AcceptsPointer && g.Owner.Name == "SteerArea");
+    }
+
+    private static bool UnderControl(SceneObject? obj)
+    {
+        for (; obj != null; obj = obj.Parent)
+            if (obj.Components.Any(c => c is IPointerDownReceiver or IPointerUpReceiver or IPointerClickReceiver))
+                return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
+    public void The_radar_follows_the_player_and_only_its_camera_sees_the_enemy_marks(string sceneName)
+    {
+        Enter(sceneName, ModeIds.Survival);
+        int radar = LayerNames.IndexOf("Radar");
+        Camera main = Named("Main Camera").Get<Camera>()!;
+        Camera radarCamera = Named("RadarCamera").Get<Camera>()!;
+        Assert.False(main.DrawsLayer(radar));
+        Assert.False(Named("ScopeCamera").Get<Camera>()!.DrawsLayer(radar));
+        Assert.Equal(LayerNames.MaskOf("Radar"), radarCamera.CullingMask);
+        Assert.True(radarCamera.IsOrthographic);
+        Assert.Same(radarCamera.Picture, Controller.RADARvisualizer!.FindChild("RadarPicture")!.Get<UiImage>()!.Picture);
+
+        SceneObject enemy = objectPooler.Instance!.GetPrefab("Enemy2", new Vector3(0, 5, 20), Quaternion.Identity)!;
+        Assert.Equal(radar, enemy.FindChild("RadarMark")!.Layer);
+
+        // The player object turns and moves (the auto-pilot flies it on): the rig takes its place and heading, and looks straight down.
+        SceneObject player = Named(PlaySceneObjects.StartPointName);
+        player.Transform.SetPositionAndRotation(player.Transform.Position + new Vector3(4, 2, 9), MathX.Euler(15, 120, 5));
+        _play.S.H.Frame();
+        SceneObject rig = Named("RadarRig");
+        Assert.True(Vector3.Distance(player.Transform.Position, rig.Transform.Position) < 1e-3f);
+        Assert.Equal(player.Transform.EulerAngles.Y, rig.Transform.EulerAngles.Y, 2);
+        Assert.Equal((0f, 0f), (rig.Transform.EulerAngles.X, rig.Transform.EulerAngles.Z));
+        Assert.True(Vector3.Distance(-Vector3.UnitY, radarCamera.Transform.Forward) < 1e-3f);
+    }
+
+    /// <summary>The drone shows in the middle, below the aim at the screen's centre.</summary>
     private static void AssertInView(Camera camera, SceneObject target)
     {
         Vector3 seen = camera.WorldToViewportPoint(target.Transform.Position);
-        Assert.True(seen.Z > 0 && seen.X is > 0.35f and < 0.65f && seen.Y is > 0.3f and < 0.7f, $"the drone near the middle of the view ({seen})");
+        Assert.True(seen.Z > 0 && seen.X is > 0.35f and < 0.65f && seen.Y is > 0.15f and < 0.45f, $"the drone in the middle, below the aim ({seen})");
+    }
+
+    /// <summary>The aim assist's sweep along the centre ray passes over the drone with room to spare.</summary>
+    private static void AssertAimClears(Camera camera, SceneObject target, float radius, float chaseHeight)
+    {
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        Vector3 toTarget = target.Transform.Position - ray.Origin;
+        float gap = Vector3.Cross(ray.Direction, toTarget).Length() - radius;
+        Assert.True(gap > chaseHeight * 0.2f, $"the sweep passes {gap} over the drone");
     }
 }

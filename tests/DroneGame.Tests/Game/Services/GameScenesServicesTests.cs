@@ -2,6 +2,7 @@ using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.UI;
 using DroneGame.Game.Data;
+using DroneGame.Game.Hosting.Scripts;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Game.Hosting;
 
@@ -16,8 +17,7 @@ public sealed class GameScenesServicesTests : IDisposable
 
     private void Click(string name)
     {
-        SceneObject button = _game.World.FindByName(name) ?? throw new Xunit.Sdk.XunitException("no " + name);
-        Vector2 at = UiRect.Of(button).ScreenRect.Center;
+        SceneObject button = new ControlFinder(_game.World).Find(name, out Vector2 at, out string problem) ?? throw new Xunit.Sdk.XunitException(problem);
         _game.Host.Ui.PointerDown(0, at);
         _game.Frame();
         _game.Host.Ui.PointerUp(0, at);
@@ -43,6 +43,10 @@ public sealed class GameScenesServicesTests : IDisposable
         Assert.True(loader.loadingcanvas!.ActiveSelf);
         Assert.Matches(@"^\[\d+%\]$", loader.percentText!.Text);
         _game.FramesUntil(() => _game.World.Scenes.ActiveName == "Aurelin");
+        // The first run of the daytime world opens on the tutorial with time stopped, and the music's fade with it.
+        _game.Frames(2);
+        Assert.Equal(0f, _game.World.Time.TimeScale);
+        Click("SkipTutorialButton");
         _game.Frames(40);
 
         Assert.False(loader.loadingcanvas.ActiveSelf);
@@ -52,7 +56,9 @@ public sealed class GameScenesServicesTests : IDisposable
         _game.Until(() => SplashCalls() == 3);
         Assert.True(androidCodes.Instance.IsPresent());
 
-        Click("LobbyButton");
+        // The pause panel's home leads back.
+        Click("PauseButton");
+        Click("PausePanel/HomeButton");
         _game.FramesUntil(() => _game.World.Scenes.ActiveName == "Lobby");
         _game.Frames(40);
         Assert.Same(audio, AudioManager.Instance);
