@@ -64,10 +64,11 @@ public sealed class CombatWindowTests : IDisposable
         }
         string data = _dir.File("data");
         Directory.CreateDirectory(data);
-        // The player flies (manual controls): the drone hovers where the stage puts it.
+        // The player flies (manual controls): the drone hovers where the stage puts it. A returning player: no tutorial.
         File.WriteAllText(Path.Combine(data, "preferences.json"), """
             {"version": 1, "values": {"music": {"float": 0}, "effects": {"float": -20}, "sensitivity": {"string": "Medium"},
-             "graphics": {"string": "Medium"}, "vibration": {"string": "ON"}, "controls": {"string": "Manual"}}}
+             "graphics": {"string": "Medium"}, "vibration": {"string": "ON"}, "controls": {"string": "Manual"},
+             "GameTutorial": {"string": "False"}}}
             """);
         string Shot(string name) => _dir.File(name + ".png");
         string script = _dir.File("fight.txt");

@@ -153,7 +153,8 @@ public sealed class HudWindowTests : IDisposable
         Dictionary<string, Picture>? shots = Run(width, height,
         [
             "until-visible TutorialPanel/SkipTutorialButton 1200", "wait 3", Shot("tutorial", width),
-            "click TutorialPanel/SkipTutorialButton", "wait 180",
+            // The hit comes before the first enemy group (a second in), so no enemy's hit has started the flash already.
+            "click TutorialPanel/SkipTutorialButton", "wait 10",
             // 33 frames after the hit: the flash at its strongest, the warnings in the lit half of their blink.
             .. FightSteps, "wait 33", Shot("hud", width),
             "click PauseButton", "wait 3", Shot("pause", width),

@@ -28,7 +28,7 @@ internal static class WeaponButtonsObjects
         Shortcut(fire, FireKey, FirePad, ControlShortcut.FirstPointerId + 2);
         KeyBadge(fire, "F");
 
-        SceneObject missile = hudCanvas.Child(MissileButtonName).Place(anchor: Anchor.BottomRight, size: (150, 150), offset: (-300, 430));
+        SceneObject missile = hudCanvas.Child(MissileButtonName).Place(anchor: Anchor.BottomRight, size: (150, 150), offset: (-280, 150));
         missile.Image(UiColor.White, WeaponSprites.Missile);
         missile.Add<UiButton>().OnClick.AddCall(controller, nameof(UIcontroller.MissileLauncher));
         Shortcut(missile, MissileKey, MissilePad, ControlShortcut.FirstPointerId + 3);
