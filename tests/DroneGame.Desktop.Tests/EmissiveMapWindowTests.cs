@@ -1,4 +1,3 @@
-using DroneGame.Desktop.Hosting;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
@@ -9,7 +8,6 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>A box in the dark whose emissive map is a 2x2 checker glows only in its lit texels, in both lit programs.</summary>
 public sealed class EmissiveMapWindowTests : IDisposable
 {
-    private const string SceneName = "Emissive Check";
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-emissive-");
 
@@ -65,19 +63,7 @@ public sealed class EmissiveMapWindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return;
         }
-        string shot = _dir.File($"emissive-{quality}.png");
-        var options = CommandLine.Parse(["--scene", SceneName, "--frames", "5", "--fixed-step", "--screenshot", shot,
-            "--data-dir", _dir.File("data")], out _)!;
-        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
-        {
-            Setup = a =>
-            {
-                a.World.Log.EchoToConsole = false;
-                a.World.Scenes.Register(SceneName, scene => BuildDarkBox(scene, a.World, quality));
-            },
-        };
-        Assert.Equal(0, app.Run());
-        var picture = Picture.Load(shot);
+        var picture = SceneShot.Take(_dir, $"emissive-{quality}.png", (scene, world) => BuildDarkBox(scene, world, quality));
         int cx = picture.Width / 2, cy = picture.Height / 2, d = picture.Height / 10;
         // The checker's diagonals, whichever way the face's picture is turned.
         var a1 = picture.MeanAround(cx - d, cy + d);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DroneGame.Desktop.Hosting;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Physics;
@@ -15,7 +14,6 @@ namespace DroneGame.Desktop.Tests;
 /// </summary>
 public sealed class RadarPictureWindowTests : IDisposable
 {
-    private const string SceneName = "Radar Check";
     private const int RadarSize = 240, RadarMargin = 20, RingSize = 100, RingLeft = 40;
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-radar-");
@@ -113,20 +111,7 @@ public sealed class RadarPictureWindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return;
         }
-        string shot = _dir.File($"radar-{quality}.png");
-        var options = CommandLine.Parse(["--scene", SceneName, "--frames", "5", "--fixed-step", "--screenshot", shot,
-            "--data-dir", _dir.File("data")], out _)!;
-        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
-        {
-            Setup = a =>
-            {
-                a.World.Log.EchoToConsole = false;
-                a.World.Scenes.Register(SceneName, scene => Build(scene, a.World, quality));
-            },
-        };
-        Assert.Equal(0, app.Run());
-        Assert.DoesNotContain(app.World!.Log.Lines, l => l.IsError);
-        var picture = Picture.Load(shot);
+        var picture = SceneShot.Take(_dir, $"radar-{quality}.png", (scene, world) => Build(scene, world, quality));
         int w = picture.Width, h = picture.Height;
         int cx = w - RadarMargin - RadarSize / 2, cy = h - RadarMargin - RadarSize / 2;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DroneGame.Desktop.Hosting;
 using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Rendering;
@@ -14,7 +13,6 @@ namespace DroneGame.Desktop.Tests;
 /// </summary>
 public sealed class WorldUiWindowTests : IDisposable
 {
-    private const string SceneName = "World UI Check";
     private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-worldui-");
 
@@ -141,21 +139,8 @@ public sealed class WorldUiWindowTests : IDisposable
             _log.WriteLine(ProgramRunner.NoDisplay);
             return;
         }
-        string shot = _dir.File($"world-ui-{quality}.png");
         var views = new Views();
-        var options = CommandLine.Parse(["--scene", SceneName, "--frames", "5", "--fixed-step", "--screenshot", shot,
-            "--data-dir", _dir.File("data")], out _)!;
-        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
-        {
-            Setup = a =>
-            {
-                a.World.Log.EchoToConsole = false;
-                a.World.Scenes.Register(SceneName, scene => Build(scene, a.World, quality, views));
-            },
-        };
-        Assert.Equal(0, app.Run());
-        Assert.DoesNotContain(app.World!.Log.Lines, l => l.IsError);
-        var picture = Picture.Load(shot);
+        var picture = SceneShot.Take(_dir, $"world-ui-{quality}.png", (scene, world) => Build(scene, world, quality, views));
 
         foreach (var camera in new[] { views.Main, views.Corner })
         {
