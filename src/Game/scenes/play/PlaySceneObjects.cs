@@ -53,7 +53,7 @@ public sealed class PlaySceneObjects
     /// <summary>The HUD's screen canvas; flight controls go on it.</summary>
     public SceneObject HudCanvas { get; }
 
-    /// <summary>The scope switch; its steering gain is attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
+    /// <summary>The scope switch; its button and steering gain are attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
     public weaponsControl Scope { get; private init; } = null!;
 
     /// <summary>The chase camera looks this share of its height above the drone.</summary>
@@ -97,11 +97,12 @@ public sealed class PlaySceneObjects
     }
 
     /// <summary>
-    /// Once the flight controls are on the HUD: the scope halves and doubles the drag-steering gain, and no readout
-    /// or badge on the HUD swallows a press meant for the controls beneath it.
+    /// Once the flight controls are on the HUD: the scope button goes over them, the scope halves and doubles the
+    /// drag-steering gain, and no readout or badge on the HUD swallows a press meant for the controls beneath it.
     /// </summary>
     public void AttachControls()
     {
+        ScopeObjects.BuildButton(Scope, HudCanvas);
         ScopeObjects.AttachSteering(Scope, HudCanvas);
         HudLook.LetPointerThrough(HudCanvas);
     }

@@ -19,6 +19,7 @@ internal static class ScopeObjects
 {
     public const string ButtonName = "ScopeButton";
     public const string CameraName = "ScopeCamera";
+    public const string LensName = "ScopeLens";
     public const float FieldOfView = 20f;
 
     /// <summary>The lens is a square this many canvas units wide; black bars close the screen round it.</summary>
@@ -51,9 +52,18 @@ internal static class ScopeObjects
             w.m_CrossHair = crosshair;
         });
 
+        return control;
+    }
+
+    /// <summary>
+    /// The scope button with its key and gamepad button. It goes on the canvas after the flight controls, so that it
+    /// takes the pointer before the drag-to-steer area that spans the right of the screen under it.
+    /// </summary>
+    public static void BuildButton(weaponsControl scope, SceneObject canvas)
+    {
         SceneObject button = canvas.Child(ButtonName).Place(anchor: Anchor.TopRight, size: (100, 100), offset: (-384, HudWeaponObjects.ReadoutTop + 4));
         button.Image(UiColor.White, ScreenSprites.Scope);
-        button.Add<UiButton>().OnClick.AddCall(control, nameof(weaponsControl.ScopeVision));
+        button.Add<UiButton>().OnClick.AddCall(scope, nameof(weaponsControl.ScopeVision));
         button.Add<ControlShortcut>(s =>
         {
             s.key = Key.Z;
@@ -62,10 +72,9 @@ internal static class ScopeObjects
         });
         button.Add<ScopeLens>(l =>
         {
-            l.scope = control;
-            l.lens = lens;
+            l.scope = scope;
+            l.lens = canvas.FindChild(LensName);
         });
-        return control;
     }
 
     /// <summary>Points the scope's steering gain at the drag-to-steer area, once the flight controls exist.</summary>
@@ -79,7 +88,7 @@ internal static class ScopeObjects
     /// <summary>The lens, hidden until the scope is on; built before the HUD's readouts so that they stay readable over it.</summary>
     public static SceneObject BuildLens(SceneObject canvas)
     {
-        SceneObject lens = canvas.Child("ScopeLens").Stretch();
+        SceneObject lens = canvas.Child(LensName).Stretch();
         lens.Child("Glass").Place(anchor: Anchor.Centre, size: (LensSize, LensSize)).Icon(HudSprites.ScopeLens);
         lens.Child("Marks").Place(anchor: Anchor.Centre, size: (LensSize * 0.93f, LensSize * 0.93f)).Icon(HudSprites.ScopeMarks);
         const float Far = 4000f, Half = LensSize / 2f;
