@@ -5,8 +5,8 @@ using DroneGame.Engine.UI;
 namespace DroneGame.Desktop.Tests;
 
 /// <summary>
-/// What a player would find hard to read on the screen as drawn: text too small, a text or a control reaching
-/// off the screen, a line wider than its box, a line partly covered by a panel drawn after it, and texts and
+/// What a player would find hard to read on the screen as drawn: text too small, a text or a control cut by the
+/// screen's edge, a line wider than its box, a line partly covered by a panel drawn after it, and texts and
 /// controls drawn over each other. Something drawn over
 /// another is fine when a shade or panel drawn between them hides the lower one there (a prompt over the lobby), or when
 /// one is part of the other (a button's caption). Invisible hit areas (the stick's region, the steer area) are not
@@ -45,8 +45,8 @@ internal static class LegibilityCheck
             {
                 var rect = g.Rect.ScreenRect;
                 if (rect.Width * rect.Height > screen.Width * screen.Height / 4) continue;
-                if (!Inside(rect, screen)) problems.Add($"the control {Name(g.Owner)} reaches off the screen ({Show(rect)})");
-                items.Add(new Drawn(g.Owner, rect, i, "the control"));
+                if (Straddles(rect, screen)) problems.Add($"the control {Name(g.Owner)} reaches off the screen ({Show(rect)})");
+                if (!Off(rect, screen)) items.Add(new Drawn(g.Owner, rect, i, "the control"));
             }
         }
 
@@ -87,9 +87,9 @@ internal static class LegibilityCheck
             var box = new PixelRect(topLeft.X, topLeft.Y - size, width, size);
             if (width > rect.Width + Slack)
                 problems.Add($"the text {name} line '{line}' is {width:0} px wide in a box of {rect.Width:0} px");
-            if (!Inside(box, screen))
+            if (Straddles(box, screen))
                 problems.Add($"the text {name} line '{line}' reaches off the screen ({Show(box)})");
-            items.Add(new Drawn(text.Owner, box, index, $"the text '{line}' of"));
+            if (!Off(box, screen)) items.Add(new Drawn(text.Owner, box, index, $"the text '{line}' of"));
         }
     }
 
@@ -136,8 +136,14 @@ internal static class LegibilityCheck
         return false;
     }
 
-    private static bool Inside(PixelRect r, PixelRect screen) =>
-        r.X >= screen.X - Slack && r.Y >= screen.Y - Slack && r.Max.X <= screen.Max.X + Slack && r.Max.Y <= screen.Max.Y + Slack;
+    /// <summary>Partly on the screen and partly off it: cut by its edge. Something wholly off it (a card of a carousel waiting its turn) is not seen.</summary>
+    private static bool Straddles(PixelRect r, PixelRect screen)
+    {
+        bool inside = r.X >= screen.X - Slack && r.Y >= screen.Y - Slack && r.Max.X <= screen.Max.X + Slack && r.Max.Y <= screen.Max.Y + Slack;
+        return !inside && !Off(r, screen);
+    }
+
+    private static bool Off(PixelRect r, PixelRect screen) => r.Max.X <= screen.X || r.X >= screen.Max.X || r.Max.Y <= screen.Y || r.Y >= screen.Max.Y;
 
     private static bool IsUnder(SceneObject obj, SceneObject ancestor)
     {

@@ -123,6 +123,8 @@ public sealed class RoadWindowTests : IDisposable
             foreach (string control in road[i].Controls) script.Add($"until-visible {control} 1");
             script.Add($"shot {Path.Combine(shots, $"{i:00}-{road[i].Name}.png")}");
             script.Add("dump");
+            // The next step's keys and clicks land a frame after the shot, not in it.
+            script.Add("wait 1");
         }
         script.AddRange(["wait 1", "quit"]);
         string scriptFile = _dir.File(name + ".txt");
