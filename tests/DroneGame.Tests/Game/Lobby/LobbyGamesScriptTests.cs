@@ -61,31 +61,38 @@ public sealed class LobbyGamesScriptTests : IDisposable
         int award = Number(Text(result, "statsCoins").Replace(" COINS", ""));
         int kills = Number(Text(result, "statsKills"));
         Assert.Equal(ExpectedAward(mode, kills), award);
-        Assert.Equal(mode switch
-        {
-            ModeIds.Survival => "PLAY AGAIN",
-            ModeIds.TimeRush or ModeIds.DroneHunt => "NEXT LEVEL", // the level was passed: by the clock, by the kills
-            _ => Text(result, "m_RestartBtnTxt"),
-        }, Text(result, "m_RestartBtnTxt"));
+        string restart = Text(result, "m_RestartBtnTxt");
+        if (mode == ModeIds.Survival) Assert.Equal("PLAY AGAIN", restart);
+        if (mode is ModeIds.TimeRush or ModeIds.DroneHunt) Assert.Equal("NEXT LEVEL", restart); // level 1 passed
+        if (mode == ModeIds.TimeRush) Assert.True(_run.Logged("Tovrin Final Time30Secs"), "the countdown ran out");
         if (mode == ModeIds.DroneHunt) Assert.Equal(5, kills);
 
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(_run.DataDir, "gameData.json")));
         int coins = save.RootElement.GetProperty("Coins").GetInt32();
         Assert.Equal(StartCoins - Prices[mode] - Prices[world] + award, coins);
-        bool room = world == SceneNames.ARScene;
         var best = new Dictionary<string, int>();
-        foreach (string record in new[] { "GameHighScore", "ARHighScore" })
-            foreach (var (member, city, arRoom) in Scores.Values)
-                best[record == "GameHighScore" ? city : arRoom] = save.RootElement.GetProperty(record).GetProperty(member).GetInt32();
-
-        // The game's own record holds its final score; everything else stays at a fresh save's 0.
-        foreach (var (name, value) in best)
+        foreach (var (member, city, room) in Scores.Values)
         {
-            bool played = Scores.TryGetValue(mode, out var texts) && name == (room ? texts.Room : texts.City);
-            Assert.True(played ? value == Number(Text(result, "m_FinalScore")) && value > 0 : value == 0, $"{name} holds {value}");
+            best[city] = save.RootElement.GetProperty("GameHighScore").GetProperty(member).GetInt32();
+            best[room] = save.RootElement.GetProperty("ARHighScore").GetProperty(member).GetInt32();
         }
+        // The game's own best holds its final score, the room's apart from the cities'; the rest stay at a fresh save's 0.
+        var expected = best.Keys.ToDictionary(name => name, _ => 0);
+        if (Scores.TryGetValue(mode, out var played))
+        {
+            int final = Number(Text(result, "m_FinalScore"));
+            Assert.True(final > 0, "a game that lasted scores");
+            expected[world == SceneNames.ARScene ? played.Room : played.City] = final;
+        }
+        Assert.Equal(expected, best);
 
         Assert.Equal(coins.ToString(), Text(lobby, "coinsText"));
+        if (Scores.TryGetValue(mode, out var shown))
+        {
+            // The lobby page recalls the mode just played with its two best scores.
+            Assert.Equal(best[shown.City].ToString(), Text(lobby, "m_GameHighscore"));
+            Assert.Equal(best[shown.Room].ToString(), Text(lobby, "m_ARHighScore"));
+        }
         foreach (var (name, value) in best)
             Assert.Equal(value.ToString(), Text(board, name));
     }
