@@ -8,7 +8,7 @@ namespace DroneGame.Game.Scenes;
 public static partial class LobbyScene
 {
     /// <summary>
-    /// The 3D view with the showcase drone, the main page, the drone page, the mode and environment pages with
+    /// The 3D view with the showcase drone and the fleet's turntable, the main page, the drone page, the mode and environment pages with
     /// their purchases, the prompts, and the back key that steps back through them.
     /// </summary>
     static partial void AddLobbyPages(Scene scene)
@@ -25,6 +25,7 @@ public static partial class LobbyScene
         var parts = LobbyParts.Create(scene, lobby, payment);
         DronePageHookup.Build(scene, parts);
         MainPageBuilder.Build(parts);
+        FleetRingBuilder.Build(scene, parts.MainPage);
         PromptsBuilder.Build(parts);
         LeaderboardBuilder.Build(parts);
         ModePageBuilder.Build(parts);
