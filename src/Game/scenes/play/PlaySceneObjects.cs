@@ -53,8 +53,11 @@ public sealed class PlaySceneObjects
     /// <summary>The HUD's screen canvas; flight controls go on it.</summary>
     public SceneObject HudCanvas { get; }
 
-    /// <summary>The scope switch; its button and steering gain are attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
+    /// <summary>The scope switch; its steering gain is attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
     public weaponsControl Scope { get; private init; } = null!;
+
+    /// <summary>The scope's lens over the screen; its button joins the HUD with the controls (<see cref="AttachControls"/>).</summary>
+    private SceneObject ScopeLens { get; init; } = null!;
 
     /// <summary>The chase camera looks this share of its height above the drone.</summary>
     public const float AimAbove = 0.8f;
@@ -93,7 +96,7 @@ public sealed class PlaySceneObjects
         scene.Root(nameof(Aimassistance)).Add<Aimassistance>(aim => aim.assistanceArea = room ? RoomAimRadius : CityAimRadius);
 
         enemySpawner spawner = SpawnerObject(scene, area);
-        return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope };
+        return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope, ScopeLens = hud.ScopeLens };
     }
 
     /// <summary>
@@ -102,7 +105,7 @@ public sealed class PlaySceneObjects
     /// </summary>
     public void AttachControls()
     {
-        ScopeObjects.BuildButton(Scope, HudCanvas);
+        ScopeObjects.BuildButton(HudCanvas, Scope, ScopeLens);
         ScopeObjects.AttachSteering(Scope, HudCanvas);
         HudLook.LetPointerThrough(HudCanvas);
     }

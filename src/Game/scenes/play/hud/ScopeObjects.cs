@@ -19,13 +19,12 @@ internal static class ScopeObjects
 {
     public const string ButtonName = "ScopeButton";
     public const string CameraName = "ScopeCamera";
-    public const string LensName = "ScopeLens";
     public const float FieldOfView = 20f;
 
     /// <summary>The lens is a square this many canvas units wide; black bars close the screen round it.</summary>
     private const float LensSize = 1300f;
 
-    public static weaponsControl Build(Scene scene, SceneObject startPoint, Camera? mainCamera, SceneObject canvas, SceneObject crosshair, SceneObject lens)
+    public static weaponsControl Build(Scene scene, SceneObject startPoint, Camera? mainCamera, SceneObject crosshair)
     {
         bool room = scene.Name == SceneNames.ARScene;
         SceneObject eye = startPoint.Child(CameraName);
@@ -51,19 +50,18 @@ internal static class ScopeObjects
             w.m_MainCamera = mainCamera;
             w.m_CrossHair = crosshair;
         });
-
         return control;
     }
 
     /// <summary>
-    /// The scope button with its key and gamepad button. It goes on the canvas after the flight controls, so that it
-    /// takes the pointer before the drag-to-steer area that spans the right of the screen under it.
+    /// The scope button with its key and the lens switch. It goes on the canvas after the flight controls, as the fire
+    /// buttons do: built before them, the manual steer area over the right of the screen would take its presses.
     /// </summary>
-    public static void BuildButton(weaponsControl scope, SceneObject canvas)
+    public static void BuildButton(SceneObject canvas, weaponsControl control, SceneObject lens)
     {
         SceneObject button = canvas.Child(ButtonName).Place(anchor: Anchor.TopRight, size: (100, 100), offset: (-384, HudWeaponObjects.ReadoutTop + 4));
         button.Image(UiColor.White, ScreenSprites.Scope);
-        button.Add<UiButton>().OnClick.AddCall(scope, nameof(weaponsControl.ScopeVision));
+        button.Add<UiButton>().OnClick.AddCall(control, nameof(weaponsControl.ScopeVision));
         button.Add<ControlShortcut>(s =>
         {
             s.key = Key.Z;
@@ -72,8 +70,8 @@ internal static class ScopeObjects
         });
         button.Add<ScopeLens>(l =>
         {
-            l.scope = scope;
-            l.lens = canvas.FindChild(LensName);
+            l.scope = control;
+            l.lens = lens;
         });
     }
 
@@ -88,7 +86,7 @@ internal static class ScopeObjects
     /// <summary>The lens, hidden until the scope is on; built before the HUD's readouts so that they stay readable over it.</summary>
     public static SceneObject BuildLens(SceneObject canvas)
     {
-        SceneObject lens = canvas.Child(LensName).Stretch();
+        SceneObject lens = canvas.Child("ScopeLens").Stretch();
         lens.Child("Glass").Place(anchor: Anchor.Centre, size: (LensSize, LensSize)).Icon(HudSprites.ScopeLens);
         lens.Child("Marks").Place(anchor: Anchor.Centre, size: (LensSize * 0.93f, LensSize * 0.93f)).Icon(HudSprites.ScopeMarks);
         const float Far = 4000f, Half = LensSize / 2f;
