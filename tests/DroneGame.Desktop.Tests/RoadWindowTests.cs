@@ -6,8 +6,9 @@ namespace DroneGame.Desktop.Tests;
 /// <summary>
 /// A new player's road in a real window at 1280×720, 1920×1080 and 1024×768: the launch, the lobby with its
 /// settings panel (manual controls chosen), its prompts and its board, the drone page (a free and a locked drone,
-/// the prompt for too few coins), the mode and world pages, a Time Rush game in "Aurelin" through the tutorial,
-/// the HUD and the pause panel to its result screen, and home to the lobby with the new best. Each step names the
+/// the unlock prompt), the mode and world pages, a Time Rush game in "Aurelin" through the tutorial, the HUD with
+/// and without the list of keys and the pause panel to its result screen, home to the lobby with the new best, and
+/// the prompt for too few coins on the way to a second game. Each step names the
 /// controls a player needs there: the script refuses one that is hidden, off the screen or covered. Each step is
 /// photographed and its screen read for text too small, reaching off the screen, spilling out of its box or drawn
 /// over other text, and for controls on top of each other. The same for the no-internet prompt, and for the HUD and
