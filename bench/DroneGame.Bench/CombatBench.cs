@@ -7,6 +7,7 @@ using DroneGame.Game.Combat;
 using DroneGame.Game.Data;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hosting;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Player;
 using DroneGame.Game.Services;
 
@@ -45,8 +46,9 @@ public static class CombatBench
                 return 1;
             }
 
-            // The player flies (the drone hovers where it is) a survival game.
+            // A returning player (no tutorial, which would stop time) flies (the drone hovers where it is) a survival game.
             world.Services.Get<PreferenceStore>().WriteString(SettingKeys.Controls, "Manual");
+            world.Services.Get<PreferenceStore>().WriteString(UIcontroller.GameTutorialKey, "False");
             handOver.playMode(ModeIds.Survival);
             handOver.Playerdrone(0);
             world.Scenes.Load("Aurelin");
