@@ -86,7 +86,8 @@ public sealed class SoundWindowTests : IClassFixture<SoundWindowTests.LobbyMusic
     {
         Skip.If(GameSound.SkipReason is not null, GameSound.SkipReason);
         var music = LobbyTrackIn(_music.At(0f), 0f);
-        Assert.True(music.Rms > 0.01, $"well above silence (RMS {music.Rms:F5}, -40 dB of full scale is 0.01)");
+        // The loops sit well under the effects (the lobby track at full volume measures about -40 dB of full scale).
+        Assert.True(music.Rms > 0.005, $"well above silence (RMS {music.Rms:F5}, -46 dB of full scale is 0.005)");
         Assert.True(music.Correlation > 0.8, $"what is heard follows the lobby track (correlation {music.Correlation:F3})");
     }
 

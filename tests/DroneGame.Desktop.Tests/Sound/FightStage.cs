@@ -12,11 +12,11 @@ namespace DroneGame.Desktop.Tests.Sound;
 /// Arranges a survival game in "Aurelin" so that each sound of a fight comes on its own, with music alone
 /// between them, and notes the moment the game does each thing that sounds. The player's actions (the fire and
 /// missile buttons) come from the script, which waits for this stage's "stage: ..." log lines; the stage only
-/// places things as a fight would bring them: the drone up off the pad, one enemy under the crosshair, the
-/// pick-up it leaves onto the drone, the drone down onto the ground.
+/// places things as a fight would bring them: the drone up off the pad, an enemy under the crosshair for the gun
+/// and the pick-up it leaves onto the drone, a tougher one for a missile, the drone down onto the ground.
 /// </summary>
 /// <remarks>
-/// The waves are stopped and the placed enemy holds its fire, so that nothing sounds that the script did not ask
+/// The waves are stopped and the placed enemies hold their fire, so that nothing sounds that the script did not ask
 /// for. Moments are taken from <paramref name="clock"/> inside the frame in which the game acts, before the
 /// frame's sound goes to the device.
 /// </remarks>
