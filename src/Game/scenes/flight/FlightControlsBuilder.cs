@@ -88,10 +88,11 @@ public static class FlightControlsBuilder
 
     private static SceneObject Legend(SceneObject parent)
     {
-        var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 424), offset: (30, -260));
+        // Eleven lines in the box that nine filled at a larger size: the list covers no more of the view than before.
+        var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 364), offset: (30, -260));
         legend.Image(FlightLook.Glass, ServiceSprites.RoundedFace).AcceptsPointer = false;
         legend.Child("Title").Place(anchor: Anchor.TopLeft, size: (580, 40), offset: (20, -14)).Label("KEYS", 30, UiTextAlign.MiddleLeft).Color = FlightLook.Cyan;
-        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 354), offset: (20, -58)).Label(LegendText, 25, UiTextAlign.TopLeft);
+        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 294), offset: (20, -58)).Label(LegendText, 22, UiTextAlign.TopLeft);
         return legend;
     }
 
