@@ -23,12 +23,14 @@ public static class FlightControlsBuilder
     /// <summary>What the list of keys says; the README's Playing section says the same.</summary>
     public const string LegendText =
         "W A S D / left stick: fly (manual)\n" +
+        "Arrows / right stick: steer (manual)\n" +
         "Space / A: altitude button\n" +
         "Q E / LB RB: altitude force down, up\n" +
-        "Arrows / right stick: steer (manual)\n" +
         "R / Y: recentre\n" +
         "F / X: fire (hold)\n" +
         "G / B: missile\n" +
+        "Z / right stick press: scope\n" +
+        "P / Start: pause\n" +
         "H / View: hide or show these keys\n" +
         "Esc: back";
 
@@ -86,10 +88,11 @@ public static class FlightControlsBuilder
 
     private static SceneObject Legend(SceneObject parent)
     {
+        // Eleven lines in the box that nine filled at a larger size: the list covers no more of the view than before.
         var legend = parent.Child(LegendName).Place(anchor: Anchor.TopLeft, size: (620, 364), offset: (30, -260));
         legend.Image(FlightLook.Glass, ServiceSprites.RoundedFace).AcceptsPointer = false;
         legend.Child("Title").Place(anchor: Anchor.TopLeft, size: (580, 40), offset: (20, -14)).Label("KEYS", 30, UiTextAlign.MiddleLeft).Color = FlightLook.Cyan;
-        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 294), offset: (20, -58)).Label(LegendText, 25, UiTextAlign.TopLeft);
+        legend.Child("Lines").Place(anchor: Anchor.TopLeft, size: (580, 294), offset: (20, -58)).Label(LegendText, 22, UiTextAlign.TopLeft);
         return legend;
     }
 

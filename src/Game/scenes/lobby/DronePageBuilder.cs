@@ -70,7 +70,7 @@ internal static class DronePageBuilder
     private static UiButton Header(SceneObject canvas)
     {
         UiButton back = IconButton(canvas, "DroneBack", Anchor.TopLeft, 124, (30, -30), LobbyIcons.Back, BackViolet);
-        canvas.Child("Title").Place(anchor: Anchor.Top, size: (1000, 100), offset: (0, -42)).Text("CHOOSE A DRONE", 62, UiKit.TextColor);
+        ModePageBuilder.PageTitle(canvas, "CHOOSE A DRONE");
         canvas.Child("Subtitle").Place(anchor: Anchor.Top, size: (1200, 50), offset: (0, -140))
             .Text("Free drones fly for nothing. A locked drone is paid for each game it flies.", 32, Dim);
         return back;
@@ -125,12 +125,14 @@ internal static class DronePageBuilder
         controls.previousDroneOn = DronePageSprites.PreviousOn;
         controls.previousDroneOff = DronePageSprites.PreviousOff;
 
-        SceneObject previous = canvas.Child("DronePrev").Place(anchor: Anchor.Centre, size: (150, 150), offset: (-95, -20));
+        // Held to the sides, not to the centre: in a 4:3 window the previous arrow stays right of the stat panel
+        // and the next one on the screen.
+        SceneObject previous = canvas.Child("DronePrev").Place(anchor: Anchor.Left, size: (150, 150), offset: (790, -20));
         previous.Image(UiColor.White, DronePageSprites.PreviousOff);
         controls.previousDroneBtn = previous.Add<UiButton>();
         controls.previousDroneBtn.OnClick.AddCall(controls, nameof(UIdroneSelection.droneChange), false);
 
-        SceneObject next = canvas.Child("DroneNext").Place(anchor: Anchor.Centre, size: (150, 150), offset: (790, -20));
+        SceneObject next = canvas.Child("DroneNext").Place(anchor: Anchor.Right, size: (150, 150), offset: (-95, -20));
         next.Image(UiColor.White, DronePageSprites.NextOn);
         controls.nextDroneBtn = next.Add<UiButton>();
         controls.nextDroneBtn.OnClick.AddCall(controls, nameof(UIdroneSelection.droneChange), true);

@@ -32,7 +32,7 @@ internal static class EnvironmentPageBuilder
         for (int i = 0; i < cards.Length; i++)
         {
             var card = cards[i];
-            var button = ModePageBuilder.Card(page, "Env_" + card.Scene, (-600 + i * 600, -50), (560, 640), LobbyBackdrops.World(card.Scene), 520,
+            var button = ModePageBuilder.Card(page, "Env_" + card.Scene, 0.5f + (i - 1) * 0.325f, -50, (520, 640), LobbyBackdrops.World(card.Scene), 480,
                 card.Colour, card.Title, card.About);
             button.OnClick.AddCall(payment, nameof(Mode_Ev_payment.EVPayment), card.Scene);
             if (card.Scene == SceneNames.ARScene)

@@ -35,7 +35,7 @@ internal static class ModePageBuilder
         for (int i = 0; i < cards.Length; i++)
         {
             var card = cards[i];
-            var button = Card(page, "Mode_" + card.Id, (-690 + i * 460, -50), (420, 660), card.Picture, 380, card.Colour, card.Title, card.About);
+            var button = Card(page, "Mode_" + card.Id, 0.5f + (i - 1.5f) * 0.245f, -50, (390, 660), card.Picture, 350, card.Colour, card.Title, card.About);
             button.OnClick.AddCall(payment, nameof(Mode_Ev_payment.ModePayment), card.Id);
             if (card.DisplayName == null)
             {
@@ -67,15 +67,25 @@ internal static class ModePageBuilder
     public static void PageFrame(SceneObject page, string title, string subtitle)
     {
         page.Image(UiColor.White, LobbyBackdrops.Page);
-        page.Child("Title").Place(anchor: Anchor.Top, size: (1000, 100), offset: (0, -42)).Text(title, 62, UiKit.TextColor);
+        PageTitle(page, title);
         page.Child("Subtitle").Place(anchor: Anchor.Top, size: (1200, 50), offset: (0, -140)).Text(subtitle, 32, Dim);
     }
 
-    /// <summary>A card that is its own button: a frame in its colour around the picture, the title and a line of text below.</summary>
-    public static UiButton Card(SceneObject page, string name, (float X, float Y) offset, (float Width, float Height) size, Sprite picture,
+    /// <summary>
+    /// A page's title, a little left of the centre and in a size that stays clear of the coin display at the top
+    /// right in a 4:3 window too.
+    /// </summary>
+    public static void PageTitle(SceneObject page, string title) =>
+        page.Child("Title").Place(anchor: Anchor.Top, size: (1000, 100), offset: (-60, -42)).Text(title, 54, UiKit.TextColor);
+
+    /// <summary>
+    /// A card that is its own button: a frame in its colour around the picture, the title and a line of text below.
+    /// Its centre sits at a share of the page's width, so a row of cards spreads over a wide window and still fits a 4:3 one.
+    /// </summary>
+    public static UiButton Card(SceneObject page, string name, float across, float up, (float Width, float Height) size, Sprite picture,
         float pictureWidth, UiColor colour, string title, string about)
     {
-        var card = page.Child(name).Place(anchor: Anchor.Centre, size: size, offset: offset);
+        var card = page.Child(name).Place(anchor: Anchor.At(across, 0.5f), size: size, offset: (0, up), pivot: Anchor.Centre);
         var button = card.Button("", CardColor);
         float pictureHeight = pictureWidth * picture.Height / picture.Width;
         var frame = card.Child("Frame").Place(anchor: Anchor.Top, size: (pictureWidth + 16, pictureHeight + 16), offset: (0, -12));

@@ -28,7 +28,8 @@ internal static class WeaponButtonsObjects
         Shortcut(fire, FireKey, FirePad, ControlShortcut.FirstPointerId + 2);
         KeyBadge(fire, "F");
 
-        SceneObject missile = hudCanvas.Child(MissileButtonName).Place(anchor: Anchor.BottomRight, size: (150, 150), offset: (-280, 150));
+        // Left of the altitude slider and above the low-ammunition prompt, which a 4:3 window brings near it.
+        SceneObject missile = hudCanvas.Child(MissileButtonName).Place(anchor: Anchor.BottomRight, size: (150, 150), offset: (-400, 310));
         missile.Image(UiColor.White, WeaponSprites.Missile);
         missile.Add<UiButton>().OnClick.AddCall(controller, nameof(UIcontroller.MissileLauncher));
         Shortcut(missile, MissileKey, MissilePad, ControlShortcut.FirstPointerId + 3);
