@@ -43,7 +43,7 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
         EnemyHullGlow = 0.9f,
         ClosePoints =
         [
-            new(-14f, 7f, 30f), new(12f, 7.5f, 32f), new(0f, 6.5f, 40f), new(24f, 6f, 24f),
+            new(-7f, 7.2f, 34f), new(7f, 7.6f, 36f), new(0f, 6.8f, 44f), new(14f, 6.6f, 30f),
         ],
     };
 

@@ -69,7 +69,7 @@ public sealed class WorldFightScriptTests : IDisposable
     public void A_survival_game_at_night_ends_when_the_enemies_fire_takes_the_last_of_the_health()
     {
         _run.Play = new PlayRequest("NightMode", "SurvivalMode", null);
-        _run.Run(SweepingFight(40));
+        _run.Run(SweepingFight(40, climb: 90));
 
         AssertRanClean();
         // Every loss is an enemy's bullet: 1, 2, 3 or 5 points by type (a crash costs 2 or 4, which only Enemy4's shots match).
@@ -80,6 +80,7 @@ public sealed class WorldFightScriptTests : IDisposable
         Assert.Contains("GAME OVER", _run.LastDump().Single(l => l.Contains("ResultPanel/Title |", StringComparison.Ordinal)));
         Assert.Equal("PLAY AGAIN", Shown("m_RestartBtnTxt"));
         Assert.NotEqual("0", Shown("m_FinalScore"));
+        Assert.NotEqual("0", Shown("statsKills")); // the player fought back
         Assert.Equal("scene NightMode timescale 0", _run.LastDump()[^1]);
     }
 }
