@@ -101,7 +101,7 @@ public sealed class NightAndRoomFightWindowTests : IDisposable
 
     [Theory]
     [InlineData("NightMode", 90, "night-fight")]
-    [InlineData("ARScene", 70, "room-fight")]
+    [InlineData("ARScene", 100, "room-fight")]
     public void The_first_group_shows_in_front_of_the_player_each_enemy_standing_out_from_its_surroundings(string world, int climbFrames, string shotName)
     {
         var fight = Fight(world, climbFrames, shotName);

@@ -38,7 +38,13 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
     /// </summary>
     public static readonly PlayArea Night = City with
     {
-        SpawnPoints = Ring(new Vector3(-16f, 0f, -60f), radius: 60f, count: 8, lowest: 14f, highest: 20f),
+        // An arc ahead of the pad and to its sides over the open airfield, below the day's: the waves fly in
+        // over the lit streets, clear of the fuel tanks, the hangar and the tree lines.
+        SpawnPoints =
+        [
+            new(-44f, 16f, 20f), new(-30f, 19f, 38f), new(-12f, 15f, 44f), new(10f, 18f, 44f),
+            new(28f, 15f, 38f), new(36f, 19f, 18f), new(-48f, 18f, 14f), new(38f, 18f, 10f),
+        ],
         // Moonlight alone leaves a hull near black against the sky: most of its colour is its own.
         EnemyHullGlow = 0.9f,
         ClosePoints =
@@ -60,12 +66,12 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
         ChaseHeight: 0.55f,
         SpawnPoints:
         [
-            new(-2.4f, 1.6f, 4.6f), new(0f, 1.4f, 4.8f), new(2.4f, 1.6f, 4.6f),
+            new(-2.4f, 1.6f, 4.6f), new(0f, 1.7f, 4.8f), new(2.4f, 1.6f, 4.6f),
             new(-3.2f, 1.4f, 2.0f), new(3.2f, 1.4f, 2.0f), new(0f, 1.8f, 3.6f),
         ],
         ClosePoints:
         [
-            new(-0.9f, 1.3f, 1.0f), new(0.9f, 1.35f, 1.2f), new(0f, 1.2f, 2.9f),
+            new(-0.9f, 1.3f, 1.0f), new(0.9f, 1.35f, 1.2f), new(0f, 1.35f, 2.9f),
         ])
     {
         Scale = 0.2f,

@@ -56,7 +56,7 @@ public sealed class WorldFightScriptTests : IDisposable
     public void A_drone_hunt_in_the_room_ends_at_its_fifth_kill_with_the_next_level()
     {
         _run.Play = new PlayRequest("ARScene", "KillCount", null);
-        _run.Run(SweepingFight(28));
+        _run.Run(SweepingFight(40, climb: 100));
 
         AssertRanClean();
         Assert.Equal("Kills : 5/5", Shown("EnemiesKilled"));
