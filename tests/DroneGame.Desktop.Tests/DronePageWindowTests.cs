@@ -8,13 +8,10 @@ namespace DroneGame.Desktop.Tests;
 /// </summary>
 public sealed class DronePageWindowTests : IDisposable
 {
-    private readonly ITestOutputHelper _log;
     private readonly TempFolder _dir = new("dronegame-dronepage-");
+    private readonly ScriptShots _shots;
 
-    public DronePageWindowTests(ITestOutputHelper log)
-    {
-        _log = log;
-    }
+    public DronePageWindowTests(ITestOutputHelper log) => _shots = new ScriptShots(log, _dir);
 
     public void Dispose() => _dir.Dispose();
 
@@ -27,27 +24,9 @@ public sealed class DronePageWindowTests : IDisposable
     /// <summary>Into the lobby once the saved game exists, then Play and a moment for the first drone to rise.</summary>
     private static readonly string[] ToThePage = ["until-log Local Json saved", "wait 20", "click PlayButton", "until-visible DroneNext", "wait 90"];
 
-    /// <summary>Runs the script, then saves the last frame drawn.</summary>
-    private Picture? Run(string name, int width, int height, string[] script)
-    {
-        if (!ProgramRunner.HasDisplay)
-        {
-            _log.WriteLine(ProgramRunner.NoDisplay);
-            return null;
-        }
-        string shot = _dir.File(name + ".png");
-        string scriptFile = _dir.File(name + ".txt");
-        File.WriteAllLines(scriptFile, [.. script, "shot " + shot, "wait 1", "quit"]);
-        var result = ProgramRunner.Run(["--data-dir", _dir.File("data-" + name), "--fixed-step", "--size", $"{width}x{height}", "--script", scriptFile]);
-        _log.WriteLine(result.Error);
-        Assert.Equal(0, result.ExitCode);
-        if (Environment.GetEnvironmentVariable("DRONEGAME_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(shot, Path.Combine(keep, $"{name}-{width}x{height}.png"), overwrite: true);
-        }
-        return Picture.Load(shot);
-    }
+    /// <summary>Runs the script, then reads the last frame drawn.</summary>
+    private Picture? Run(string name, int width, int height, string[] script) =>
+        _shots.Run(name, width, height, [.. script, _shots.Shot(name)], name)?[name];
 
     private static bool IsProceedGreen((double R, double G, double B) c) => c.G > 150 && c.R < 80 && c.B < 140;
 

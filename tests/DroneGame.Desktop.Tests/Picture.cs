@@ -58,6 +58,29 @@ internal sealed class Picture
         return (r / n, g / n, b / n);
     }
 
+    /// <summary>How many pixels of a rectangle (from the top left) pass the test.</summary>
+    public int Count(int x, int y, int w, int h, Func<Color, bool> test)
+    {
+        int n = 0;
+        for (int j = y; j < y + h; j++)
+            for (int i = x; i < x + w; i++)
+                if (test(At(i, j))) n++;
+        return n;
+    }
+
+    /// <summary>Mean difference per channel between two pictures of one size over a rectangle, 0 to 255.</summary>
+    public double MeanDifference(Picture other, int x, int y, int w, int h)
+    {
+        double sum = 0;
+        for (int j = y; j < y + h; j++)
+            for (int i = x; i < x + w; i++)
+            {
+                Color a = At(i, j), b = other.At(i, j);
+                sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+            }
+        return sum / (3.0 * w * h);
+    }
+
     /// <summary>How many different colours a coarse grid of samples finds (a blank picture finds one).</summary>
     public int DistinctColours()
     {

@@ -8,8 +8,9 @@ namespace DroneGame.Game.Scenes;
 public static partial class LobbyScene
 {
     /// <summary>
-    /// The 3D view with the showcase drone, the main page, the drone page, the mode and environment pages with
-    /// their purchases, the prompts, and the back key that steps back through them.
+    /// The 3D view with the showcase drone and the fleet's turntable, the main page, the drone page, the mode and
+    /// environment pages with their purchases, the prompts and the enemy board, and the back key that steps back
+    /// through the pages.
     /// </summary>
     static partial void AddLobbyPages(Scene scene)
     {
@@ -25,6 +26,8 @@ public static partial class LobbyScene
         var parts = LobbyParts.Create(scene, lobby, payment);
         DronePageHookup.Build(scene, parts);
         MainPageBuilder.Build(parts);
+        FleetRingBuilder.Build(scene, parts.MainPage);
+        EnemyBoardBuilder.Build(scene, parts);
         PromptsBuilder.Build(parts);
         LeaderboardBuilder.Build(parts);
         ModePageBuilder.Build(parts);

@@ -11,12 +11,13 @@ namespace DroneGame.Game.Scenes.LobbyPages;
 
 /// <summary>
 /// The lobby's 3D view behind the pages: a hangar floor in the dark with a lit round stand, and above it the
-/// showcase drone turning slowly, lit warm from the front and cool from behind.
+/// showcase drone turning slowly, lit warm from the front and cool from behind. The camera looks along −z, so a
+/// circle showroom further down the deck shows its front drone facing the camera.
 /// </summary>
 internal static class LobbyStage
 {
     /// <summary>Where the showcase drone hovers: a little right of the middle, clear of the main page's panels.</summary>
-    public static readonly Vector3 ShowcasePoint = new(0.55f, 1.35f, 0f);
+    public static readonly Vector3 ShowcasePoint = new(-0.55f, 1.35f, 0f);
 
     public static lobbyDroneGenerator Build(Scene scene)
     {
@@ -34,8 +35,8 @@ internal static class LobbyStage
         });
 
         var camera = root.Child("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 3.1f, -6.4f);
-        camera.Transform.LookAt(new Vector3(0.15f, 0.95f, 0f));
+        camera.Transform.Position = new Vector3(0f, 3.1f, 6.4f);
+        camera.Transform.LookAt(new Vector3(-0.15f, 0.95f, 0f));
         camera.Add<Camera>(view =>
         {
             view.IsMain = true;
@@ -51,7 +52,7 @@ internal static class LobbyStage
 
         var showcase = root.Child("DroneShowcase");
         showcase.Transform.Position = ShowcasePoint;
-        showcase.Transform.Rotation = MathX.Euler(0f, 210f, 0f);
+        showcase.Transform.Rotation = MathX.Euler(0f, 30f, 0f);
         showcase.Transform.LocalScale = new Vector3(1.45f);
         showcase.Add<Turntable>(turn => turn.degreesPerSecond = 18f);
         // The stand holds the drone's colliders as one body, as a play scene's start point does, so the drone's
@@ -67,14 +68,14 @@ internal static class LobbyStage
     private static void Lights(SceneObject root)
     {
         var key = root.Child("Key Light");
-        key.Transform.Rotation = MathX.Euler(38f, 28f, 0f);
+        key.Transform.Rotation = MathX.Euler(38f, 208f, 0f);
         key.Add<Light>(light =>
         {
             light.Color = Rgba.FromHex("#FFE6CC");
             light.Intensity = 1.15f;
         });
-        PointLight(root, "Rim Light", new Vector3(-2.4f, 2.6f, 2.6f), Rgba.FromHex("#3FC8FF"), 1.6f, 9f);
-        PointLight(root, "Side Light", new Vector3(3.6f, 1.4f, -1.2f), Rgba.FromHex("#FF4FA8"), 1.1f, 7f);
+        PointLight(root, "Rim Light", new Vector3(2.4f, 2.6f, -2.6f), Rgba.FromHex("#3FC8FF"), 1.6f, 9f);
+        PointLight(root, "Side Light", new Vector3(-3.6f, 1.4f, 1.2f), Rgba.FromHex("#FF4FA8"), 1.1f, 7f);
     }
 
     private static void PointLight(SceneObject root, string name, Vector3 at, Rgba color, float intensity, float range)
@@ -99,10 +100,10 @@ internal static class LobbyStage
         var strip = new Material(Rgba.FromHex("#0B1430"), Rgba.FromHex("#2FB4FF")) { Name = "Deck Strip" };
         for (int i = 0; i < 8; i++)
         {
-            foreach (float x in new[] { -3.2f, 4.3f })
+            foreach (float x in new[] { 3.2f, -4.3f })
             {
                 var light = root.Child("Deck Strip");
-                light.Transform.Position = new Vector3(x, 0.02f, 2.5f + i * 2.6f);
+                light.Transform.Position = new Vector3(x, 0.02f, -2.5f - i * 2.6f);
                 light.Transform.LocalScale = new Vector3(0.12f, 0.02f, 1.2f);
                 Render(light, Mesh.Primitive(PrimitiveShape.Box), strip);
             }

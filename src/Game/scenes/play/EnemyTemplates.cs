@@ -81,6 +81,14 @@ internal static class EnemyTemplates
         return root;
     }
 
+    /// <summary>The type's model alone at the type's size, rotors spinning: for showing it away from a fight.</summary>
+    public static void Showpiece(SceneObject root, string tag)
+    {
+        EnemyLook look = LookOf(tag);
+        root.Transform.LocalScale = new Vector3(look.Size);
+        Model(root, look, PoolTemplates.DefaultHullGlow);
+    }
+
     /// <summary>A hull in the type's colour, partly self-lit, a glowing eye at the front, arms and spinning rotors.</summary>
     private static void Model(SceneObject root, EnemyLook look, float hullGlow)
     {
