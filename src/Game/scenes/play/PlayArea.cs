@@ -56,9 +56,8 @@ public sealed record PlayArea(Vector3 Start, float ChaseDistance, float ChaseHei
     /// <summary>
     /// The room: above the launch mat, facing into the room (+z); enemies come from near the far walls at about
     /// head height, above the furniture, and the first group rests in front of the mat, where a drone lifted
-    /// off it has them under its aim. The camera
-    /// keeps back as far, for the drone's size, as in the city (the drone is a fifth as big), so the drone shows
-    /// as large and the camera stays inside the room.
+    /// off it has them under its aim. The camera keeps back as far, for the drone's size, as in the city (the
+    /// drone is a fifth as big), so the drone shows as large and the camera stays inside the room.
     /// </summary>
     public static readonly PlayArea Room = new(
         RoomWorld.StartMat + new Vector3(0f, 0.35f, 0f),
