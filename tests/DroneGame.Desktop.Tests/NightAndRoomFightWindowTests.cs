@@ -26,6 +26,9 @@ public sealed class NightAndRoomFightWindowTests : IDisposable
     {
         public List<(string Name, Vector2 At, float Depth)> Latest { get; } = new();
 
+        /// <summary>The player's drone on the screen, and its depth.</summary>
+        public (Vector2 At, float Depth) Player { get; private set; }
+
         protected override void OnBeforeDraw()
         {
             Camera? camera = CameraSystem.MainOf(World);
@@ -33,6 +36,11 @@ public sealed class NightAndRoomFightWindowTests : IDisposable
             if (camera == null || spawner == null)
                 return;
             Latest.Clear();
+            if (World.FindByTag("Player") is { } drone)
+            {
+                Vector3 own = camera.WorldToScreenPoint(drone.Transform.Position);
+                Player = (new Vector2(own.X, own.Y), own.Z);
+            }
             foreach (SceneObject enemy in spawner.Children)
             {
                 if (!enemy.ActiveInHierarchy || enemy.Get<EnemyBehaviour>() is not { IsDeath: false })
@@ -93,7 +101,10 @@ public sealed class NightAndRoomFightWindowTests : IDisposable
         if (keep.Length > 0)
             File.Copy(shot, Path.Combine(keep, shotName + ".png"), overwrite: true);
         var picture = Picture.Load(shot);
-        var inView = spots.Latest.FindAll(e => e.Depth > 0 && e.At.X > 60 && e.At.X < picture.Width - 60 && e.At.Y > 60 && e.At.Y < picture.Height - 60);
+        // In view, and not hidden behind the player's own drone, which the camera looks over.
+        var inView = spots.Latest.FindAll(e => e.Depth > 0 && e.At.X > 60 && e.At.X < picture.Width - 60 && e.At.Y > 60 && e.At.Y < picture.Height - 60
+            && !(e.Depth > spots.Player.Depth && Vector2.Distance(e.At, spots.Player.At) < 90f));
+        _log.WriteLine($"player at {spots.Player.At} depth {spots.Player.Depth:0.0}");
         foreach (var e in spots.Latest)
             _log.WriteLine($"{e.Name} at {e.At} depth {e.Depth:0.0}");
         return (picture, inView);
