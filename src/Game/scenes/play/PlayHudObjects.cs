@@ -23,7 +23,7 @@ internal static class PlayHudObjects
     private static readonly UiColor Backing = new(0.03f, 0.05f, 0.09f, 0.55f);
 
     /// <summary>What the HUD builds that other play objects use.</summary>
-    public sealed record Built(SceneObject Canvas, weaponsControl Scope);
+    public sealed record Built(SceneObject Canvas, weaponsControl Scope, SceneObject ScopeLens);
 
     /// <summary>Builds the canvas and points the controller at its texts and icons.</summary>
     public static Built Build(Scene scene, UIcontroller controller, SceneObject startPoint, objectPooler pooler, Camera? mainCamera)
@@ -60,14 +60,14 @@ internal static class PlayHudObjects
         HudGaugeObjects.Build(canvas, controller);
         RadarObjects.Build(scene, startPoint, canvas, controller, pooler);
         HudWeaponObjects.Build(canvas, controller);
-        weaponsControl scope = ScopeObjects.Build(scene, startPoint, mainCamera, canvas, aim, lens);
+        weaponsControl scope = ScopeObjects.Build(scene, startPoint, mainCamera, aim);
         HudLook.LetPointerThrough(canvas);
 
         // The enemy alert draws over everything on the HUD, the flight controls' key list included.
         SceneObject alerts = scene.Root(AlertCanvasName).AsCanvas(sortOrder: 12);
         HudWarningObjects.BuildAlert(alerts, controller);
         HudLook.LetPointerThrough(alerts);
-        return new Built(canvas, scope);
+        return new Built(canvas, scope, lens);
     }
 
     private static SceneObject Panel(SceneObject panel)

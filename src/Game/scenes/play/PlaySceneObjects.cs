@@ -56,6 +56,9 @@ public sealed class PlaySceneObjects
     /// <summary>The scope switch; its steering gain is attached once the flight controls exist (<see cref="AttachControls"/>).</summary>
     public weaponsControl Scope { get; private init; } = null!;
 
+    /// <summary>The scope's lens over the screen; its button joins the HUD with the controls (<see cref="AttachControls"/>).</summary>
+    private SceneObject ScopeLens { get; init; } = null!;
+
     /// <summary>The chase camera looks this share of its height above the drone.</summary>
     public const float AimAbove = 0.8f;
 
@@ -93,15 +96,16 @@ public sealed class PlaySceneObjects
         scene.Root(nameof(Aimassistance)).Add<Aimassistance>(aim => aim.assistanceArea = room ? RoomAimRadius : CityAimRadius);
 
         enemySpawner spawner = SpawnerObject(scene, area);
-        return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope };
+        return new PlaySceneObjects(area, startPoint, chase, pooler, controller, spawner, hud.Canvas) { Scope = hud.Scope, ScopeLens = hud.ScopeLens };
     }
 
     /// <summary>
-    /// Once the flight controls are on the HUD: the scope halves and doubles the drag-steering gain, and no readout
-    /// or badge on the HUD swallows a press meant for the controls beneath it.
+    /// Once the flight controls are on the HUD: the scope button goes over them, the scope halves and doubles the
+    /// drag-steering gain, and no readout or badge on the HUD swallows a press meant for the controls beneath it.
     /// </summary>
     public void AttachControls()
     {
+        ScopeObjects.BuildButton(HudCanvas, Scope, ScopeLens);
         ScopeObjects.AttachSteering(Scope, HudCanvas);
         HudLook.LetPointerThrough(HudCanvas);
     }

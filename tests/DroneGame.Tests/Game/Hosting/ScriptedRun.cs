@@ -113,5 +113,22 @@ public sealed class ScriptedRun : IDisposable
         }
     }
 
+    /// <summary>Every dump of the run in order, each as its lines without the "screen: " start.</summary>
+    public List<List<string>> Dumps()
+    {
+        var dumps = new List<List<string>>();
+        var current = new List<string>();
+        lock (_lines)
+            foreach (var (_, text) in _lines)
+            {
+                if (!text.StartsWith("screen: ", StringComparison.Ordinal)) continue;
+                current.Add(text["screen: ".Length..]);
+                if (!text.StartsWith("screen: scene ", StringComparison.Ordinal)) continue;
+                dumps.Add(current);
+                current = new List<string>();
+            }
+        return dumps;
+    }
+
     public void Dispose() => _folder.Dispose();
 }

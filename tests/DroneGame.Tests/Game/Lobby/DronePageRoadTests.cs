@@ -15,23 +15,6 @@ public sealed class DronePageRoadTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     /// <summary>Every dump of the run, each as its lines without the "screen: " start.</summary>
-    private List<List<string>> Dumps()
-    {
-        var dumps = new List<List<string>>();
-        var current = new List<string>();
-        foreach (var (_, text) in _run.Lines)
-        {
-            if (!text.StartsWith("screen: ", StringComparison.Ordinal)) continue;
-            current.Add(text["screen: ".Length..]);
-            if (text.StartsWith("screen: scene ", StringComparison.Ordinal))
-            {
-                dumps.Add(current);
-                current = new List<string>();
-            }
-        }
-        return dumps;
-    }
-
     private static string? Shown(List<string> dump, string control) =>
         dump.FirstOrDefault(l => l.Split(" | ")[0].EndsWith("/" + control, StringComparison.Ordinal))?.Split(" | ")[1];
 
@@ -55,7 +38,7 @@ public sealed class DronePageRoadTests : IDisposable
         _run.Run(script.ToArray());
         Assert.True(_run.ExitCode == 0, _run.Error + string.Join("\n", _run.Lines.TakeLast(30).Select(l => $"f{l.frame} {l.text}")));
 
-        List<List<string>> dumps = Dumps();
+        List<List<string>> dumps = _run.Dumps();
         string?[] names = dumps.Take(6).Select(d => Shown(d, "droneNameTxt")).ToArray();
         Assert.Equal(new[] { "Hornet", "Kestrel", "Osprey", "Vulture", "Harrier", "Hornet" }, names);
         Assert.Equal(new[] { "DroneProceed", "DroneProceed", "DroneUnlock", "DroneUnlock", "DroneUnlock", "DroneProceed" },

@@ -4,11 +4,13 @@ using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Input;
 using DroneGame.Engine.UI;
 using DroneGame.Game;
+using DroneGame.Game.Cameras;
 using DroneGame.Game.Combat;
 using DroneGame.Game.Data;
 using DroneGame.Game.Enemies;
 using DroneGame.Game.Hud;
 using DroneGame.Game.Scenes.Play;
+using DroneGame.Game.Scenes.Play.Hud;
 using DroneGame.Game.Services;
 using DroneGame.Tests.Game.Data;
 using DroneGame.Tests.Game.Flight;
@@ -158,5 +160,41 @@ public sealed class PlaySceneFightTests : IDisposable
         Set(Key.G, GamepadButton.East, false);
         Frames(2);
         Assert.Equal(1, missiles);
+    }
+
+    /// <summary>
+    /// With the manual controls the steer area spans the right of the screen, under the scope button: the button
+    /// still takes the mouse, its key and its gamepad button, and a second press leaves the scope.
+    /// </summary>
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("key")]
+    [InlineData("gamepad")]
+    public void The_scope_button_answers_over_the_manual_steer_area(string how)
+    {
+        Play("Aurelin");
+        weaponsControl scope = Named(nameof(weaponsControl)).Get<weaponsControl>()!;
+        InputSystem input = InputModule.For(World).System;
+        var pad = new Gamepad("Test pad");
+        input.AddDevice(pad);
+
+        void Press()
+        {
+            Vector2 button = CentreOf(ScopeObjects.ButtonName);
+            if (how == "mouse") Ui.PointerDown(0, button);
+            else if (how == "key") input.Keyboard!.SetKey(Key.Z, true);
+            else pad.SetButton(GamepadButton.RightStickPress, true);
+            Frames(2);
+            if (how == "mouse") Ui.PointerUp(0, button);
+            else if (how == "key") input.Keyboard!.SetKey(Key.Z, false);
+            else pad.SetButton(GamepadButton.RightStickPress, false);
+            Frames(2);
+        }
+
+        Press();
+        Assert.True(scope.IsScopeOn);
+        Assert.Same(scope.m_ScopeCamera, CameraSystem.MainOf(World));
+        Press();
+        Assert.False(scope.IsScopeOn);
     }
 }

@@ -24,7 +24,7 @@ internal static class ScopeObjects
     /// <summary>The lens is a square this many canvas units wide; black bars close the screen round it.</summary>
     private const float LensSize = 1300f;
 
-    public static weaponsControl Build(Scene scene, SceneObject startPoint, Camera? mainCamera, SceneObject canvas, SceneObject crosshair, SceneObject lens)
+    public static weaponsControl Build(Scene scene, SceneObject startPoint, Camera? mainCamera, SceneObject crosshair)
     {
         bool room = scene.Name == SceneNames.ARScene;
         SceneObject eye = startPoint.Child(CameraName);
@@ -50,7 +50,15 @@ internal static class ScopeObjects
             w.m_MainCamera = mainCamera;
             w.m_CrossHair = crosshair;
         });
+        return control;
+    }
 
+    /// <summary>
+    /// The scope button with its key and the lens switch. It goes on the canvas after the flight controls, as the fire
+    /// buttons do: built before them, the manual steer area over the right of the screen would take its presses.
+    /// </summary>
+    public static void BuildButton(SceneObject canvas, weaponsControl control, SceneObject lens)
+    {
         SceneObject button = canvas.Child(ButtonName).Place(anchor: Anchor.TopRight, size: (100, 100), offset: (-384, HudWeaponObjects.ReadoutTop + 4));
         button.Image(UiColor.White, ScreenSprites.Scope);
         button.Add<UiButton>().OnClick.AddCall(control, nameof(weaponsControl.ScopeVision));
@@ -65,7 +73,6 @@ internal static class ScopeObjects
             l.scope = control;
             l.lens = lens;
         });
-        return control;
     }
 
     /// <summary>Points the scope's steering gain at the drag-to-steer area, once the flight controls exist.</summary>
