@@ -11,7 +11,7 @@ namespace DroneGame.Bench;
 /// <summary>
 /// Sound, tweens and animated images in steady play: a looping music track, 40 looping positional sources
 /// on moving objects and a moving listener, 50 long scale tweens and 4 animated images; plus the time to
-/// synthesise the game's clips.
+/// synthesise the game's clips; then the same with three positional one-shots started every frame.
 /// </summary>
 public static class SoundBench
 {
@@ -89,11 +89,24 @@ public static class SoundBench
             world.RunFrame();
         }
         var (micros, bytes) = BenchReport.Measure(300, 2000, Frame);
+
+        // A fight's positional one-shots: three shots a frame at points round the listener, each a tenth of a second.
+        var shot = EffectSynth.GunShot(GunSound.EnemyGun);
+        int shots = 0;
+        void ShotsFrame()
+        {
+            for (int i = 0; i < 3; i++, shots++)
+                sound.PlayAt(shot, new Vector3(MathF.Cos(shots) * 30f, 2f, MathF.Sin(shots) * 30f), 0.5f);
+            Frame();
+        }
+        var (shotMicros, shotBytes) = BenchReport.Measure(120, 1000, ShotsFrame);
         Console.WriteLine($"voices: {sound.PlayingVoiceCount}, tweens: {tweens.RunningCount}, lobby loop {lobby.LengthSeconds:0.00} s");
         BenchReport.Line("synth_music_two_loops_ms", musicMs, "F0");
         BenchReport.Line("synth_effects_all_ms", effectsMs, "F0");
         BenchReport.Line("sound_frame_us", micros);
         BenchReport.Line("sound_alloc_bytes_per_frame", bytes, "F0");
+        BenchReport.Line("sound_with_one_shots_frame_us", shotMicros);
+        BenchReport.Line("sound_one_shot_alloc_bytes", shotBytes / 3, "F1");
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using DroneGame.Desktop.Demo;
 using DroneGame.Desktop.Hosting;
 using DroneGame.Game.Hosting;
 
@@ -40,7 +39,6 @@ public static class Program
             GameOptions.ForRun(options, script, endWhenScriptEnds: true))
         {
             LogFrames = options.LogFrames,
-            Setup = host => host.World.Scenes.Register(DemoScene.Name, DemoScene.Build),
         };
         return run.Execute(Console.Out, Console.Error);
     }

@@ -59,7 +59,7 @@ public class CommandLineTests
     [InlineData(new[] { "--play", "Aurelin", "--mode", "Racing" }, "--mode takes a mode id")]
     [InlineData(new[] { "--mode", "TimeTrail" }, "--mode goes with --play")]
     [InlineData(new[] { "--drone", "Hornet" }, "--drone goes with --play")]
-    [InlineData(new[] { "--play", "Aurelin", "--mode", "TimeTrail", "--scene", "Demo" }, "leave out --scene")]
+    [InlineData(new[] { "--play", "Aurelin", "--mode", "TimeTrail", "--scene", "Aurelin" }, "leave out --scene")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script PATH")]
     [InlineData(new[] { "--headless", "--frames", "9", "--screenshot", "x.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--cloud-account" }, "needs a value")]

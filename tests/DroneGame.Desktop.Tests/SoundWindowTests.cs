@@ -2,6 +2,7 @@ using DroneGame.Desktop.Tests.Sound;
 using DroneGame.Engine.Audio;
 using DroneGame.Engine.Audio.Synthesis;
 using DroneGame.Engine.Preferences;
+using DroneGame.Game.Hud;
 using DroneGame.Game.Services;
 using Xunit.Abstractions;
 
@@ -85,7 +86,8 @@ public sealed class SoundWindowTests : IClassFixture<SoundWindowTests.LobbyMusic
     {
         Skip.If(GameSound.SkipReason is not null, GameSound.SkipReason);
         var music = LobbyTrackIn(_music.At(0f), 0f);
-        Assert.True(music.Rms > 0.01, $"well above silence (RMS {music.Rms:F5}, -40 dB of full scale is 0.01)");
+        // The loops sit well under the effects (the lobby track at full volume measures about -40 dB of full scale).
+        Assert.True(music.Rms > 0.005, $"well above silence (RMS {music.Rms:F5}, -46 dB of full scale is 0.005)");
         Assert.True(music.Correlation > 0.8, $"what is heard follows the lobby track (correlation {music.Correlation:F3})");
     }
 
@@ -178,13 +180,31 @@ public sealed class SoundWindowTests : IClassFixture<SoundWindowTests.LobbyMusic
         }).ToArray();
     });
 
-    [SkippableFact]
-    public void Without_a_sound_device_the_game_runs_silently_and_says_so_once()
+    /// <summary>The lobby alone, and a fight: the play music, the player's shots and a missile that explodes, enemies firing.</summary>
+    public static TheoryData<string> SilentRuns => ["lobby", "fight"];
+
+    /// <summary>A line of the game's log with its frame: the text after the frame, and whether it is a warning or an error.</summary>
+    private static readonly System.Text.RegularExpressions.Regex GameLogLine = new(@"^f\d+ (((warning|error|exception): )?.*)$");
+
+    [SkippableTheory]
+    [MemberData(nameof(SilentRuns))]
+    public void Without_a_sound_device_the_game_runs_silently_and_says_so_once(string run)
     {
         Skip.If(!ProgramRunner.HasDisplay, ProgramRunner.NoDisplay);
         string nothing = _dir.File("empty.conf");
         File.WriteAllText(nothing, "");
-        var result = ProgramRunner.Run(["--data-dir", _dir.File("data"), "--fixed-step", "--frames", "30"], new Dictionary<string, string?>
+        string data = _dir.File("data");
+        string[] args = ["--data-dir", data, "--fixed-step", "--log-frames", "--frames", "30"];
+        if (run == "fight")
+        {
+            var prefs = new PreferenceStore(data);
+            prefs.WriteString(SettingKeys.Controls, "Manual");
+            prefs.WriteString(UIcontroller.GameTutorialKey, "False"); // a returning player: no tutorial stops time
+            string script = _dir.File("fight.txt");
+            File.WriteAllLines(script, ["until-log Tovrin Start: 1200", "hold FireButton 30", "click MissileButton", "wait 200", "quit"]);
+            args = ["--data-dir", data, "--fixed-step", "--log-frames", "--play", "Aurelin", "--mode", "SurvivalMode", "--script", script];
+        }
+        var result = ProgramRunner.Run(args, new Dictionary<string, string?>
         {
             // Every way the sound library might reach a device leads nowhere.
             ["PULSE_SERVER"] = "unix:" + _dir.File("no-server"),
@@ -198,10 +218,13 @@ public sealed class SoundWindowTests : IClassFixture<SoundWindowTests.LobbyMusic
         Assert.Equal(0, result.ExitCode);
         string[] soundWords = ["sound", "audio", "alsa", "pulse", "jack"];
         // The test's own folder name holds "sound": lines that name a path in it (the saved game's) do not count,
-        // nor the content server's request lines (the drones' gun sounds are files it serves).
+        // nor the content server's request lines (the drones' gun sounds are files it serves). The game's own log
+        // lines start with their frame; of those only warnings and errors count (the gun's sound is named in debug lines).
         var soundLines = (result.Output + "\n" + result.Error).Split('\n')
             .Where(l => !l.StartsWith("server: ", StringComparison.Ordinal))
             .Where(l => soundWords.Any(w => l.Replace(_dir.Path, "", StringComparison.Ordinal).Contains(w, StringComparison.OrdinalIgnoreCase)))
+            .Select(l => GameLogLine.Match(l) is { Success: true } game ? (game.Groups[2].Success ? game.Groups[1].Value : null) : l)
+            .OfType<string>()
             .ToArray();
         Assert.Equal(["warning: no sound device: the game runs without sound"], soundLines);
     }

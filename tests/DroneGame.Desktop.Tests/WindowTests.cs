@@ -1,9 +1,13 @@
-using DroneGame.Desktop.Demo;
+using DroneGame.Desktop.Hosting;
+using DroneGame.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace DroneGame.Desktop.Tests;
 
-/// <summary>The real program in a real window (under a virtual display), checked through its screenshots.</summary>
+/// <summary>
+/// The real program in a real window (under a virtual display), checked through its screenshots: a survival game in
+/// "Aurelin" reached from the lobby, played as a returning player (no tutorial) flying the drone by hand.
+/// </summary>
 public sealed class WindowTests : IDisposable
 {
     private const int W = 1280, H = 720;
@@ -17,79 +21,138 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    // Regions of the demo picture, in window pixels from the top left.
-    private static readonly (int x, int y, int w, int h) Grass = (300, 555, 80, 30);
-    private static readonly (int x, int y, int w, int h) HealthBar = (180, H - 84, 50, 12);
-    private static readonly (int x, int y, int w, int h) AutopilotButton =
-        ((int)(W - DemoUi.ButtonMarginRight - DemoUi.ButtonWidth + 8), (int)(H - DemoUi.ButtonMarginBottom - DemoUi.ButtonHeight + 8), 24, 12);
+    // Regions of the play picture at 1280x720, in window pixels from the top left.
+    private static readonly (int x, int y, int w, int h) Grass = (20, 425, 60, 25);
+    private static readonly (int x, int y, int w, int h) HealthBar = (180, 38, 50, 12);
+    private static readonly (int x, int y, int w, int h) FireButton = (1128, 416, 16, 12);
+    private static readonly (int x, int y, int w, int h) KeysLegend = (300, 200, 100, 60);
 
-    private Picture? RunDemo(int frames, params string[] scriptLines)
+    /// <summary>A data folder of a returning player who flies by hand: the game opens without its tutorial.</summary>
+    private string ReturningPlayerData()
+    {
+        string data = _dir.File("data-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), """
+            {"version": 1, "values": {"music": {"float": 0}, "effects": {"float": -20}, "sensitivity": {"string": "Medium"},
+             "graphics": {"string": "Medium"}, "vibration": {"string": "ON"}, "controls": {"string": "Manual"},
+             "GameTutorial": {"string": "False"}}}
+            """);
+        return data;
+    }
+
+    private static string[] PlaySurvival(string data) => ["--play", "Aurelin", "--mode", "SurvivalMode", "--fixed-step", "--data-dir", data];
+
+    /// <summary>Runs the program with the arguments and a script of the lines; the pictures its shot steps saved, by name.</summary>
+    private Dictionary<string, Picture>? RunScript(string[] args, params string[] lines)
     {
         if (!ProgramRunner.HasDisplay)
         {
             _log.WriteLine(ProgramRunner.NoDisplay);
             return null;
         }
-        string shot = _dir.File(Path.Combine("nested", $"shot-{Guid.NewGuid():N}.png"));
-        var args = new List<string> { "--scene", "Demo", "--data-dir", _dir.File("data"), "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot };
-        if (scriptLines.Length > 0)
+        string script = _dir.File($"script-{Guid.NewGuid():N}.txt");
+        var names = new List<string>();
+        var steps = lines.Select(l =>
         {
-            string script = _dir.File($"script-{Guid.NewGuid():N}.txt");
-            File.WriteAllLines(script, scriptLines);
-            args.AddRange(["--script", script]);
-        }
-        var result = ProgramRunner.Run(args);
+            if (!l.StartsWith("shot ", StringComparison.Ordinal)) return l;
+            names.Add(l[5..]);
+            return "shot " + _dir.File(l[5..] + ".png");
+        });
+        File.WriteAllLines(script, ["host adverts off", .. steps, "wait 1", "quit"]);
+        var result = ProgramRunner.Run([.. args, "--script", script]);
         _log.WriteLine(result.Error);
         Assert.Equal(0, result.ExitCode);
-        Assert.True(File.Exists(shot), "the screenshot was written at the exact path asked for");
-        return Picture.Load(shot);
+        Assert.Contains("errors: 0", result.Output);
+        return names.ToDictionary(n => n, n => Picture.Load(_dir.File(n + ".png")));
     }
 
     private void Report(string name, (double R, double G, double B) c) => _log.WriteLine($"{name}: {c.R:F0} {c.G:F0} {c.B:F0}");
 
+    private static (double R, double G, double B) Mean(Picture p, (int x, int y, int w, int h) r) => p.Mean(r.x, r.y, r.w, r.h);
+
+    private static double Brightness((double R, double G, double B) c) => (c.R + c.G + c.B) / 3;
+
     [Fact]
-    public void Sixty_frames_run_and_the_screenshot_shows_the_scene_and_the_hud()
+    public void A_run_of_frames_saves_its_last_picture_with_the_scene_and_the_hud()
     {
-        var picture = RunDemo(60);
-        if (picture is null) return;
+        if (!ProgramRunner.HasDisplay)
+        {
+            _log.WriteLine(ProgramRunner.NoDisplay);
+            return;
+        }
+        string shot = _dir.File(Path.Combine("nested", $"shot-{Guid.NewGuid():N}.png"));
+        var result = ProgramRunner.Run([.. PlaySurvival(ReturningPlayerData()), "--frames", "400", "--screenshot", shot]);
+        _log.WriteLine(result.Error);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("scene loaded: Aurelin", result.Output);
+        Assert.True(File.Exists(shot), "the screenshot was written at the exact path asked for");
+        var picture = Picture.Load(shot);
         Assert.Equal((W, H), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() > 400, $"a scene, not a blank picture ({picture.DistinctColours()} colours)");
 
-        var grass = picture.Mean(Grass.x, Grass.y, Grass.w, Grass.h);
+        var grass = Mean(picture, Grass);
         Report("grass", grass);
-        Assert.True(grass.G > grass.R + 10 && grass.G > grass.B + 25, "lit grass below the drone");
+        Assert.True(grass.G > grass.R + 10 && grass.G > grass.B + 25, "lit grass beside the launch pad");
 
-        var health = picture.Mean(HealthBar.x, HealthBar.y, HealthBar.w, HealthBar.h);
+        var health = Mean(picture, HealthBar);
         Report("health", health);
-        Assert.True(health.G > 150 && health.R < 120, "the green health bar");
+        Assert.True(health.G > 150 && health.R < 120, "the green health bar at full health");
 
-        var button = picture.Mean(AutopilotButton.x, AutopilotButton.y, AutopilotButton.w, AutopilotButton.h);
-        Report("button", button);
-        Assert.True(button.B > button.G && button.G < 90, "the dark autopilot button");
+        var fire = Mean(picture, FireButton);
+        Report("fire", fire);
+        Assert.True(fire.R > fire.G + 80 && fire.R > fire.B + 80, "the red fire button");
     }
 
     [Fact]
-    public void A_scripted_click_on_the_button_changes_what_is_drawn()
+    public void A_scripted_click_on_the_keys_button_hides_the_list_of_keys()
     {
-        var picture = RunDemo(40, "wait 15", "click Autopilot", "wait 2", "move 640 500", "wait 5");
-        if (picture is null) return;
-        var button = picture.Mean(AutopilotButton.x, AutopilotButton.y, AutopilotButton.w, AutopilotButton.h);
-        Report("button after click", button);
-        Assert.True(button.G > button.R + 60 && button.G > button.B + 40, "the button turned green (autopilot on)");
+        var shots = RunScript(PlaySurvival(ReturningPlayerData()),
+            "until-visible PauseButton 1200", "wait 30", "shot before", "click KeysButton", "wait 3", "shot after");
+        if (shots is null) return;
+        var before = Mean(shots["before"], KeysLegend);
+        var after = Mean(shots["after"], KeysLegend);
+        Report("legend before", before);
+        Report("legend after", after);
+        Assert.True(Brightness(after) > Brightness(before) + 25, "the dark list of keys gave way to the city behind it");
     }
 
     [Fact]
-    public void The_saturation_pass_turns_the_coloured_picture_grey()
+    public void At_the_drones_death_the_saturation_pass_turns_the_world_grey_under_a_hud_in_colour()
     {
-        var picture = RunDemo(40, "wait 10", "key G", "wait 5");
-        if (picture is null) return;
-        var grass = picture.Mean(Grass.x, Grass.y, Grass.w, Grass.h);
-        Report("grass after game over", grass);
+        if (!ProgramRunner.HasDisplay)
+        {
+            _log.WriteLine(ProgramRunner.NoDisplay);
+            return;
+        }
+        string shot = _dir.File("dead.png");
+        string script = _dir.File("death.txt");
+        File.WriteAllLines(script, ["host adverts off", "until-visible PauseButton 1200", "wait 30", "callback TestHooks Die on", "wait 20",
+            "shot " + shot, "wait 1", "quit"]);
+        var options = CommandLine.Parse([.. PlaySurvival(ReturningPlayerData()), "--script", script], out _)!;
+        var app = new DesktopApp(options, TextWriter.Null, TextWriter.Null)
+        {
+            Setup = a =>
+            {
+                a.World.Log.EchoToConsole = false;
+                a.World.Scenes.Register(SceneNames.Aurelin, scene =>
+                {
+                    PlayScene.Build(scene);
+                    scene.Root("TestHooks").Add<HudWindowTests.TestHooks>();
+                });
+            },
+        };
+        Assert.Equal(0, app.Run());
+        Assert.DoesNotContain(app.World.Log.Lines, l => l.IsError);
+
+        var picture = Picture.Load(shot);
+        var grass = Mean(picture, Grass);
+        Report("grass after the death", grass);
         double spread = Math.Max(Math.Abs(grass.R - grass.G), Math.Max(Math.Abs(grass.G - grass.B), Math.Abs(grass.R - grass.B)));
         Assert.True(spread < 6, $"grey grass (channel spread {spread:F1})");
         Assert.True(grass.G > 40, "grey, not black");
-        var health = picture.Mean(HealthBar.x, HealthBar.y, HealthBar.w, HealthBar.h);
-        Assert.True(health.G > 150 && health.R < 120, "the HUD over the picture keeps its colours");
+        var fire = Mean(picture, FireButton);
+        Report("fire after the death", fire);
+        Assert.True(fire.R > fire.G + 80 && fire.R > fire.B + 80, "the HUD over the picture keeps its colours");
     }
 }
 

@@ -15,7 +15,7 @@ internal static class CommandLine
           --frames N           run N frames, then exit with 0
           --screenshot PATH    save the last frame drawn as a PNG file at PATH
           --script PATH        play the steps of a script (format below)
-          --scene NAME         open the scene NAME first (Lobby, Aurelin, NightMode, ARScene, Demo)
+          --scene NAME         open the scene NAME first (Lobby, Aurelin, NightMode, ARScene)
           --play WORLD --mode MODE [--drone NAME]
                                once the lobby has loaded the drones, go to the play scene WORLD in the mode MODE
                                (FreeFlyMode, SurvivalMode, TimeTrail, KillCount) with the drone NAME (default:

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DroneGame.Desktop.Audio;
-using DroneGame.Desktop.Demo;
 using DroneGame.Desktop.Input;
 using DroneGame.Desktop.Rendering;
 using DroneGame.Desktop.Ui;
@@ -113,7 +112,6 @@ internal sealed class DesktopApp
         Drawer = new SceneDrawer();
         World.Renderer = Drawer;
         Input = new DesktopInput();
-        World.Scenes.Register(DemoScene.Name, DemoScene.Build);
         Ui = new UiDrawer(Fonts, Drawer.Pictures);
         Drawer.AddOverlay(Ui);
         Drawer.AddOverlay(new HostOverlayDrawer(Fonts, Host.Platform.Host.Adverts, Host.Platform.Toasts));

@@ -34,16 +34,21 @@ internal readonly struct Frustum
     /// <summary>True when the mesh's bounding sphere at this transform reaches into the view; distance to its centre.</summary>
     public bool Sees(Transform transform, EngineMesh mesh, out float distance)
     {
-        var centreLocal = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        var s = transform.LossyScale;
-        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
-        var d = transform.TransformPoint(centreLocal) - _eye;
+        var d = BoundingSphere(transform, mesh, out float radius) - _eye;
         distance = d.Length();
         float z = Vector3.Dot(d, _forward);
         if (z < _near - radius || z > _far + radius) return false;
         float x = Vector3.Dot(d, _right), y = Vector3.Dot(d, _up);
         if (_box) return MathF.Abs(x) <= _halfWidth + radius && MathF.Abs(y) <= _halfHeight + radius;
         return MathF.Abs(x) <= z * _tanX + radius * _secX && MathF.Abs(y) <= z * _tanY + radius * _secY;
+    }
+
+    /// <summary>The centre (engine frame) and radius of a sphere round the mesh's bounds at this transform.</summary>
+    public static Vector3 BoundingSphere(Transform transform, EngineMesh mesh, out float radius)
+    {
+        var s = transform.LossyScale;
+        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
+        return transform.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
     }
 }

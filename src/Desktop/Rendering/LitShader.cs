@@ -71,27 +71,28 @@ internal sealed unsafe class LitProgram : IDisposable
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Per-camera values: eye, ambient, sun (unit length), point lights (library frame) and fog.</summary>
+    /// <summary>Per-camera values: eye, ambient, sun (unit length) and fog.</summary>
     public void SetScene(Vector3 eye, Vector3 ambientSky, Vector3 ambientGround, Vector3 sunDirection, Vector3 sunColor,
-        ReadOnlySpan<Vector4> pointPosRange, ReadOnlySpan<Vector3> pointColor, Vector3 fogColor, Vector2 fogRange)
+        Vector3 fogColor, Vector2 fogRange)
     {
         Set(_viewPos, eye);
         Set(_ambientSky, ambientSky);
         Set(_ambientGround, ambientGround);
         Set(_sunDirection, sunDirection);
         Set(_sunColor, sunColor);
-        if (_pointCount >= 0)
-        {
-            int count = pointPosRange.Length;
-            Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
-            if (count > 0)
-            {
-                fixed (Vector4* p = pointPosRange) Raylib.SetShaderValueV(Shader, _pointPosRange, p, ShaderUniformDataType.Vec4, count);
-                fixed (Vector3* c = pointColor) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
-            }
-        }
         Set(_fogColor, fogColor);
         Raylib.SetShaderValue(Shader, _fogRange, &fogRange, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The point lights (library frame) the next draws take into account; a program without them ignores this.</summary>
+    public void SetPointLights(ReadOnlySpan<Vector4> pointPosRange, ReadOnlySpan<Vector3> pointColor)
+    {
+        if (_pointCount < 0) return;
+        int count = pointPosRange.Length;
+        Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        fixed (Vector4* p = pointPosRange) Raylib.SetShaderValueV(Shader, _pointPosRange, p, ShaderUniformDataType.Vec4, count);
+        fixed (Vector3* c = pointColor) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
     }
 
     /// <summary>Per-draw values: the glow colour and whether the texture and the emissive map are sampled at all.</summary>

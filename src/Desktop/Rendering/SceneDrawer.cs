@@ -51,6 +51,11 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
     private readonly Vector4[] _pointPosRange = new Vector4[ShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[ShaderSource.MaxPointLights];
     private readonly float[] _pointScore = new float[ShaderSource.MaxPointLights];
+    // The lights of the camera that reach the mesh being drawn, and which of them the per-pixel program holds now.
+    private readonly Vector4[] _drawPosRange = new Vector4[ShaderSource.MaxPointLights];
+    private readonly Vector3[] _drawColor = new Vector3[ShaderSource.MaxPointLights];
+    private int _cameraPoints, _uploadedLights;
+    private bool _perPixelOnly;
     private readonly float[] _opaqueKeys = new float[MaxSorted];
     private readonly MeshRenderer[] _opaque = new MeshRenderer[MaxSorted];
     private readonly float[] _transparentKeys = new float[MaxSorted];
@@ -191,16 +196,15 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         var sunDirection = MathX.NormalizeOrZero(EngineFrame.ToLibrary(sun));
         if (sunDirection == Vector3.Zero) sunDirection = -Vector3.UnitY;
 
-        int points = PickPointLights(render, eyeEngine, Math.Min(quality.MaxPointLights, ShaderSource.MaxPointLights));
-        // Below the high level a sun-only camera is lit per vertex; point lights need the per-pixel program.
-        _lit = points == 0 && quality.Level < PerPixelLevel ? _shaders.PerVertex : _shaders.PerPixel;
-        _litMaterial.Shader = _lit.Shader;
+        _cameraPoints = PickPointLights(render, eyeEngine, Math.Min(quality.MaxPointLights, ShaderSource.MaxPointLights));
+        _uploadedLights = -1;
+        _perPixelOnly = quality.Level >= PerPixelLevel;
         var ambientSky = atmosphere is null ? new Vector3(0.35f, 0.38f, 0.45f) : Rgb(atmosphere.AmbientSky);
         var ambientGround = atmosphere is null ? new Vector3(0.15f, 0.14f, 0.12f) : Rgb(atmosphere.AmbientGround);
         var fogColor = atmosphere is null ? Vector3.Zero : Rgb(atmosphere.FogColor);
         var fogRange = atmosphere is { FogEnabled: true } ? new Vector2(atmosphere.FogStart, atmosphere.FogEnd) : Vector2.Zero;
-        _lit.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor,
-            _pointPosRange.AsSpan(0, points), _pointColor.AsSpan(0, points), fogColor, fogRange);
+        _shaders.PerPixel.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor, fogColor, fogRange);
+        _shaders.PerVertex.SetScene(eye, ambientSky, ambientGround, sunDirection, sunColor, fogColor, fogRange);
 
         // Opaque meshes nearest first, so hidden surfaces fail the depth test before they are shaded;
         // the sky then fills only what is left; see-through meshes go last, farthest first.
@@ -257,6 +261,7 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
 
     private void DrawMesh(MeshRenderer renderer, EngineMesh mesh, Engine.Rendering.Material material)
     {
+        UseProgramFor(renderer.Transform, mesh);
         var gpu = _meshes.Get(mesh);
         ref var map = ref _litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = EngineFrame.ToColor(material.BaseColor);
@@ -269,6 +274,38 @@ internal sealed unsafe class SceneDrawer : IFrameRenderer, IDisposable
         Raylib.DrawMesh(gpu, _litMaterial, EngineFrame.ModelMatrix(renderer.Transform.LocalToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         MeshDrawCount++;
+    }
+
+    /// <summary>
+    /// Picks the program and the point lights for one mesh: only the camera's lights whose range reaches the mesh's
+    /// bounding sphere (the others add nothing to it), so most pixels skip the point-light loop. Below the high
+    /// level a mesh no point light reaches is lit per vertex, as a camera without point lights is.
+    /// </summary>
+    private void UseProgramFor(Engine.Transform transform, EngineMesh mesh)
+    {
+        int reaching = 0;
+        if (_cameraPoints > 0)
+        {
+            var centre = EngineFrame.ToLibrary(Frustum.BoundingSphere(transform, mesh, out float radius));
+            for (int i = 0; i < _cameraPoints; i++)
+            {
+                var light = _pointPosRange[i];
+                float reach = light.W + radius;
+                if (Vector3.DistanceSquared(centre, new Vector3(light.X, light.Y, light.Z)) < reach * reach) reaching |= 1 << i;
+            }
+        }
+        _lit = reaching == 0 && !_perPixelOnly ? _shaders.PerVertex : _shaders.PerPixel;
+        _litMaterial.Shader = _lit.Shader;
+        if (_lit != _shaders.PerPixel || reaching == _uploadedLights) return;
+        _uploadedLights = reaching;
+        int count = 0;
+        for (int i = 0; i < _cameraPoints; i++)
+        {
+            if ((reaching & (1 << i)) == 0) continue;
+            _drawPosRange[count] = _pointPosRange[i];
+            _drawColor[count++] = _pointColor[i];
+        }
+        _lit.SetPointLights(_drawPosRange.AsSpan(0, count), _drawColor.AsSpan(0, count));
     }
 
     private void DrawSky(SceneAtmosphere? atmosphere, Vector3 eye, float far, Vector3 sunDirection, Vector3 sunColor)

@@ -4,7 +4,7 @@ namespace DroneGame.Engine.Audio;
 
 /// <summary>
 /// The sound model's frame step: keeps the playing voices, advances them on real time, applies the mixer,
-/// source volumes and distance, ends one-shots and removes temporary sources, and talks to the backend.
+/// source volumes and distance, ends one-shots and puts their positional sources away, and talks to the backend.
 /// </summary>
 /// <remarks>
 /// Voices advance by the unscaled frame time, so sound goes on at time scale 0 and keeps normal speed at 0.3.
@@ -35,6 +35,10 @@ public sealed class SoundModule : WorldModule
     private int _voiceCount;
     private int _nextVoiceId = 1;
     private readonly List<SoundListener> _listeners = new();
+    private readonly Stack<SoundSource> _idleOneShots = new();
+
+    /// <summary>The name of the objects that carry positional one-shots.</summary>
+    public const string OneShotName = "One-shot sound";
 
     public SoundModule(IAudioBackend? backend = null) => Backend = backend ?? new SilentAudioBackend();
 
@@ -49,24 +53,45 @@ public sealed class SoundModule : WorldModule
     public int PlayingVoiceCount => _voiceCount;
 
     /// <summary>
-    /// Plays a clip once at a world point through a temporary positional source on the effects channel;
-    /// the source's object goes away when the clip ends. No clip does nothing and gives none.
+    /// Plays a clip once at a world point through a positional source on the effects channel, and gives the
+    /// source's object; no clip does nothing and gives none. The object is put away when the clip ends and
+    /// carries a later one-shot, so steady play makes none.
     /// </summary>
     public SceneObject? PlayAt(SoundClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip is null || clip.FrameCount == 0) return null;
-        var obj = new SceneObject(World, "Sound " + clip.Name);
-        obj.Transform.Position = position;
-        var source = obj.Add<SoundSource>();
+        var source = TakeOneShotSource();
+        source.Transform.Position = position;
         source.Clip = clip;
-        source.Spatial = true;
         source.Volume = volume;
-        source.Channel = MixerChannel.Effects;
-        source.DestroyWhenDone = true;
-        World.Spawn(obj);
         source.PlayFromStart();
-        if (!source.IsPlaying) World.Destroy(obj);
-        return obj;
+        if (!source.IsPlaying) PutAway(source);
+        return source.Owner;
+    }
+
+    /// <summary>A put-away one-shot source switched on again, or a new one; one of an unloaded scene is dropped.</summary>
+    private SoundSource TakeOneShotSource()
+    {
+        while (_idleOneShots.Count > 0)
+        {
+            var idle = _idleOneShots.Pop();
+            if (idle.IsDestroyed) continue;
+            idle.Owner.SetActive(true);
+            return idle;
+        }
+        var obj = new SceneObject(World, OneShotName);
+        var source = obj.Add<SoundSource>();
+        source.Spatial = true;
+        source.Channel = MixerChannel.Effects;
+        source.IsOneShot = true;
+        World.Spawn(obj);
+        return source;
+    }
+
+    private void PutAway(SoundSource source)
+    {
+        source.Owner.SetActive(false);
+        _idleOneShots.Push(source);
     }
 
     internal int StartVoice(SoundSource source, SoundClip clip, bool loop, float volumeScale, bool isMain)
@@ -90,7 +115,7 @@ public sealed class SoundModule : WorldModule
         for (int i = 0; i < _voiceCount; i++)
         {
             if (_voices[i].Id != id) continue;
-            EndVoice(i, destroyFinishedSource: false);
+            EndVoice(i, finished: false);
             return;
         }
     }
@@ -98,7 +123,7 @@ public sealed class SoundModule : WorldModule
     internal void StopVoicesOf(SoundSource source)
     {
         for (int i = _voiceCount - 1; i >= 0; i--)
-            if (_voices[i].Source == source) EndVoice(i, destroyFinishedSource: false);
+            if (_voices[i].Source == source) EndVoice(i, finished: false);
     }
 
     internal double PositionOf(int id)
@@ -132,7 +157,7 @@ public sealed class SoundModule : WorldModule
                 {
                     if (!v.Loop)
                     {
-                        EndVoice(i, destroyFinishedSource: true);
+                        EndVoice(i, finished: true);
                         continue;
                     }
                     v.Position = v.Length > 0 ? v.Position % v.Length : 0;
@@ -149,7 +174,7 @@ public sealed class SoundModule : WorldModule
         Backend.EndFrame();
     }
 
-    private void EndVoice(int index, bool destroyFinishedSource)
+    private void EndVoice(int index, bool finished)
     {
         var v = _voices[index];
         _voices[index] = _voices[--_voiceCount];
@@ -158,8 +183,8 @@ public sealed class SoundModule : WorldModule
         source.VoiceCount--;
         if (source.MainVoiceId == v.Id) source.MainVoiceId = 0;
         Backend.StopVoice(v.Id);
-        if (destroyFinishedSource && source.DestroyWhenDone && source.VoiceCount == 0 && !source.IsDestroyed)
-            World.Destroy(source.Owner);
+        if (finished && source.IsOneShot && source.VoiceCount == 0 && !source.IsDestroyed && source.Owner.ActiveSelf)
+            PutAway(source);
     }
 
     private readonly record struct Ears(bool Present, Vector3 Position, Quaternion Rotation);

@@ -14,8 +14,8 @@ public sealed class SoundSource : Component, IRemapsReferences
     private SoundModule? _module;
     internal int MainVoiceId;
     internal int VoiceCount;
-    /// <summary>Set on the temporary sources of positional one-shots: the object goes away when the sound ends.</summary>
-    internal bool DestroyWhenDone;
+    /// <summary>Set on the sources of positional one-shots: the object is switched off and kept for the next when the sound ends.</summary>
+    internal bool IsOneShot;
 
     /// <summary>Linear volume of everything this source plays, 0 (silent) to 1; read every frame.</summary>
     public float Volume = 1f;

@@ -32,6 +32,19 @@ internal sealed class Recording
     /// <summary>A clip of the game, to be measured the same way as what was recorded.</summary>
     public static Recording FromClip(SoundClip clip) => new(clip.Samples.ToArray(), clip.SampleRate, clip.Channels);
 
+    /// <summary>The channels' mean, frame by frame.</summary>
+    public float[] Mixed()
+    {
+        var mixed = new float[FrameCount];
+        for (int f = 0; f < mixed.Length; f++)
+        {
+            float sum = 0;
+            for (int c = 0; c < Channels; c++) sum += _samples[f * Channels + c];
+            mixed[f] = sum / Channels;
+        }
+        return mixed;
+    }
+
     /// <summary>Sample frames in a block of the given length.</summary>
     public int BlockFrames(double blockSeconds) => Math.Max(1, (int)Math.Round(blockSeconds * SampleRate));
 

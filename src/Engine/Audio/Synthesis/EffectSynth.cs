@@ -211,7 +211,7 @@ public static class EffectSynth
             }
         }
         b.FadeEdges(0.0005, 0.03);
-        b.Normalize(0.7f);
+        b.Normalize(0.95f); // a soft tone among loud noises: it needs the headroom to be heard in a fight
         return b.ToClip(name);
     }
 

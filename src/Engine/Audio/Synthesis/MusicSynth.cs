@@ -10,6 +10,12 @@ public static class MusicSynth
     public const string LobbyTrack = "Lobby";
     public const string GamePlayTrack = "GamePlay";
 
+    /// <summary>
+    /// The loops' peak level. Music sits well under the effects: at a first run's volumes (music 0 dB, effects
+    /// -20 dB, a tenth) a shot, a pick-up or an explosion still stands clear of it.
+    /// </summary>
+    public const float Peak = 0.2f;
+
     /// <summary>Cmaj7 - Am7 - Fmaj7 - G6: soft pads, a bell arpeggio with echoes, round bass, light drums.</summary>
     public static SoundClip Lobby(int sampleRate = EffectSynth.DefaultSampleRate)
     {
@@ -54,7 +60,7 @@ public static class MusicSynth
         AddEchoes(send, dry, 0.75 * beat, feedback: 0.38f, taps: 4);
         dry.Mix(send, 1f);
         dry.SoftClip(1.1f);
-        dry.Normalize(0.75f);
+        dry.Normalize(Peak);
         return dry.ToClip(LobbyTrack);
     }
 
@@ -121,7 +127,7 @@ public static class MusicSynth
         drums.Mix(lead, 1f);
         drums.Mix(echoed, 0.7f);
         drums.SoftClip(1.2f);
-        drums.Normalize(0.8f);
+        drums.Normalize(Peak);
         return drums.ToClip(GamePlayTrack);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DroneGame.Engine;
 using DroneGame.Engine.Physics;
+using DroneGame.Engine.Rendering;
 using DroneGame.Game.Combat;
 using DroneGame.Game.Player;
 
@@ -12,6 +13,10 @@ public partial class EnemyBehaviour
 
     // The ray a shooting cycle recorded at its start: from the muzzle along the enemy's forward.
     private Vector3 _shotOrigin, _shotDirection;
+
+    // This enemy's own copy of the flash, made at its first shot and shown again at every later one,
+    // so steady fighting makes no new objects.
+    private SceneObject? _flash;
 
     /// <summary>The repeating timer's tick: begins a shooting cycle unless the enemy is dying or in the pool.</summary>
     public void FindPlayer()
@@ -60,8 +65,36 @@ public partial class EnemyBehaviour
     private void FireWeapon()
     {
         if (muzzlePrefab != null)
-            World.SpawnCopy(muzzlePrefab, (muzzlePosition ?? Transform).Position, Quaternion.Identity);
+            ShowFlash((muzzlePosition ?? Transform).Position);
         Sounds.Play3D("GunShot", Transform.Position);
+    }
+
+    /// <summary>Plays the flash afresh at the point; once faded it hides until the next shot instead of going away.</summary>
+    private void ShowFlash(Vector3 at)
+    {
+        if (_flash == null || _flash.IsDestroyed)
+        {
+            _flash = World.SpawnCopy(muzzlePrefab!, at, Quaternion.Identity, active: false);
+            var bursts = new List<ParticleBurst>();
+            _flash.GetAllInChildren(bursts, includeInactive: true);
+            foreach (ParticleBurst burst in bursts)
+                if (burst.EndAction == BurstEnd.DestroyObject)
+                    burst.EndAction = BurstEnd.DeactivateObject;
+        }
+        else
+        {
+            _flash.SetActive(false); // a flash still fading starts over
+            _flash.Transform.Position = at;
+            _flash.Transform.Rotation = Quaternion.Identity;
+        }
+        _flash.SetActive(true);
+    }
+
+    /// <summary>The flash copy stands on its own in the scene, so it goes with its enemy.</summary>
+    protected override void OnDestroy()
+    {
+        if (_flash != null && !_flash.IsDestroyed)
+            World.Destroy(_flash);
     }
 
     /// <summary>Takes one enemy bullet from the pool at the muzzle and aims it; false when the pool has none.</summary>

@@ -37,7 +37,7 @@ public partial class EnemyBehaviour : Component
     /// <summary>Carried from the template; read by nothing.</summary>
     public Transform? m_explosion;
 
-    /// <summary>The muzzle-flash effect, copied fresh for every shot; it removes itself.</summary>
+    /// <summary>The muzzle-flash effect; the enemy copies it once and shows that copy at every shot.</summary>
     public SceneObject? muzzlePrefab;
 
     /// <summary>True from the killing hit until the enemy is taken from the pool again.</summary>
@@ -111,6 +111,7 @@ public partial class EnemyBehaviour : Component
         playerBehaviour.GetPlayerDeath -= _onPlayerDeath;
         // A shooting cycle ends with its enemy, as a routine would.
         CancelCall(nameof(ShotOfCycle));
+        EndPushes();
     }
 
     /// <summary>A pooled enemy taken again after a death: alive, at full health.</summary>

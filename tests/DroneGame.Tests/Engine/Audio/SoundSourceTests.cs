@@ -65,21 +65,48 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void A_positional_one_shot_goes_away_when_its_clip_ends_even_at_time_scale_zero()
+    public void A_positional_one_shot_is_put_away_when_its_clip_ends_even_at_time_scale_zero_and_carries_the_next()
     {
         var h = new SoundHarness();
         h.World.Time.TimeScale = 0;
         var obj = h.Sound.PlayAt(SoundHarness.Clip("Explosion", 0.25), new Vector3(3, 0, 0));
         Assert.NotNull(obj);
-        Assert.True(obj!.IsLive);
+        Assert.True(obj!.ActiveInHierarchy);
         Assert.Equal(new Vector3(3, 0, 0), obj.Transform.Position);
 
         h.Engine.Frames(15); // 0.25 s of real time after the start frame
-        Assert.True(obj.IsLive);
+        Assert.True(obj.ActiveInHierarchy);
         h.Engine.Frames(2);
-        Assert.False(obj.IsLive);
+        Assert.False(obj.ActiveInHierarchy);
         Assert.Empty(h.Backend.Playing);
         Assert.Null(h.Sound.PlayAt(null, Vector3.Zero));
+
+        // The next one-shot plays on the same object, where it is asked to; one that overlaps gets one of its own.
+        var shot = SoundHarness.Clip("Shot", 0.1);
+        Assert.Same(obj, h.Sound.PlayAt(shot, new Vector3(0, 0, 8), 0.5f));
+        Assert.Equal(new Vector3(0, 0, 8), obj.Transform.Position);
+        var overlapping = h.Sound.PlayAt(shot, Vector3.Zero)!;
+        Assert.NotSame(obj, overlapping);
+        Assert.Equal(2, h.Backend.Playing.Count);
+        Assert.Equal(0.5f, h.Backend.Playing.Min(v => v.Gain), 4);
+    }
+
+    [Fact]
+    public void A_one_shot_source_put_away_in_an_unloaded_scene_is_not_reused()
+    {
+        var h = new SoundHarness();
+        h.World.Scenes.Register("Next", _ => { });
+        var first = h.Sound.PlayAt(SoundHarness.Clip("Explosion", 0.05), Vector3.Zero)!;
+        h.Engine.Frames(5);
+        Assert.False(first.ActiveInHierarchy);
+
+        h.World.Scenes.Load("Next");
+        h.Engine.Frames(2);
+        var next = h.Sound.PlayAt(SoundHarness.Clip("Shot", 0.05), Vector3.Zero)!;
+        Assert.NotSame(first, next);
+        Assert.True(next.ActiveInHierarchy);
+        Assert.Single(h.Backend.Playing);
+        Assert.False(h.World.Log.Contains("not active", LogLevel.Warning));
     }
 
     [Fact]

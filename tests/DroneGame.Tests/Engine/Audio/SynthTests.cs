@@ -47,7 +47,9 @@ public class SynthTests
             peak = MathF.Max(peak, MathF.Abs(s));
             energy += s * s;
         }
-        Assert.InRange(peak, 0.3f, 1f);
+        // The music loops sit under the effects; every effect gets most of the range.
+        if (name is "Lobby" or "GamePlay") Assert.Equal(MusicSynth.Peak, peak, 3);
+        else Assert.InRange(peak, 0.3f, 1f);
         Assert.True(System.Math.Sqrt(energy / samples.Length) > 0.01, "too quiet");
         Assert.Equal(samples, Make(name).Samples.ToArray());
         // Effects start and end quietly (no click); music loops join without a jump.

@@ -161,11 +161,11 @@ internal sealed class CombatFixture : IDisposable
     public T Take<T>(string tag, Vector3 position) where T : Component =>
         (Pool.GetPrefab(tag, position, Quaternion.Identity) ?? throw new Xunit.Sdk.XunitException("no " + tag + " in the pool")).Get<T>()!;
 
-    /// <summary>The live objects of that name that came alive since the scene loaded (fresh effects).</summary>
-    public int CountNamed(string name)
+    /// <summary>The live objects of that name shown now (effects), or with <paramref name="hiddenToo"/> all of them.</summary>
+    public int CountNamed(string name, bool hiddenToo = false)
     {
         int n = 0;
-        World.ForEachLiveObject(o => { if (o.Name == name && !o.IsDestroyed) n++; });
+        World.ForEachLiveObject(o => { if (o.Name == name && !o.IsDestroyed && (hiddenToo || o.ActiveInHierarchy)) n++; });
         return n;
     }
 

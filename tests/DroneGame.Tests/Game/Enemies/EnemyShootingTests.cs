@@ -79,7 +79,7 @@ public sealed class EnemyShootingTests
     }
 
     [Fact]
-    public void The_muzzle_flash_removes_itself()
+    public void The_muzzle_flash_fades_and_the_next_shot_shows_the_same_copy_again()
     {
         using var c = new CombatFixture(copies: 8);
         c.Enemy("Enemy1", Player + new Vector3(0, 0, -12));
@@ -87,6 +87,11 @@ public sealed class EnemyShootingTests
         Assert.Equal(1, c.CountNamed("EnemyMuzzleFlash"));
         c.Seconds(0.3);
         Assert.Equal(0, c.CountNamed("EnemyMuzzleFlash"));
+        c.TakeSounds();
+        for (int i = 0; i < 200 && Shots(c) == 0; i++)
+            c.Steps(1); // to the second shot
+        Assert.Equal(1, c.CountNamed("EnemyMuzzleFlash"));
+        Assert.Equal(1, c.CountNamed("EnemyMuzzleFlash", hiddenToo: true));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DroneGame.Engine;
+using DroneGame.Engine.Audio;
 using DroneGame.Platform.Device;
 
 namespace DroneGame.Tests.Game.Player;
@@ -162,7 +163,7 @@ public sealed class PlayerDroneTests : IDisposable
         Assert.Equal(health, _d.Powers.CurrentHealth);
         Assert.Equal(sounds, _d.TakeSounds());
         if (sounds.Length == 2)
-            Assert.Equal(_d.Crash.Transform.Position, _d.World.FindByName("Sound " + sounds[1])!.Transform.Position);
+            Assert.Equal(_d.Crash.Transform.Position, _d.World.FindByName(SoundModule.OneShotName)!.Transform.Position);
         _d.F.Steps(5);
         Assert.Equal(health, _d.Powers.CurrentHealth); // contact-begin only: resting there costs nothing more
     }

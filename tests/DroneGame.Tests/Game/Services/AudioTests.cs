@@ -180,9 +180,9 @@ public sealed class AudioTests
 
         manager.Play3Dsound("Falcon", new Vector3(1, 2, 3));
         manager.Play3Dsound((SoundClip?)null, Vector3.Zero);
-        Assert.NotNull(_s.World.FindByName("Sound falcon"));
+        Assert.Equal(new Vector3(1, 2, 3), _s.World.FindByName(SoundModule.OneShotName)!.Transform.Position);
         _s.H.Frames(30);
-        Assert.Null(_s.World.FindByName("Sound falcon"));
+        Assert.Null(_s.World.FindByName(SoundModule.OneShotName));
         Assert.Empty(_backend.Playing);
     }
 
