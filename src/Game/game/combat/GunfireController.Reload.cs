@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DroneGame.Engine;
 using DroneGame.Game.Player;
 using DroneGame.Platform;
@@ -34,10 +35,15 @@ public partial class GunfireController
         // Counted as the platform's work off the main thread, so a headless run lets it land before the next frame.
         BackgroundWork? work = World.Services.TryGet<BackgroundWork>();
         work?.Begin();
-        var refill = new Thread(() => RefillThenEnd(work)) { IsBackground = true, Name = "Gun refill" };
+        // Checked from the next frame on, and on the refill's own end mark rather than the thread's life: the
+        // thread may finish at once or still be winding down after its work is counted done, and either would
+        // make a reload's length depend on the machine's speed, so a headless run would not replay exactly.
+        var refilled = new StrongBox<bool>();
+        var refill = new Thread(() => RefillThenEnd(work, refilled)) { IsBackground = true, Name = "Gun refill" };
         refill.Start();
-        while (refill.IsAlive)
+        do
             yield return Wait.NextFrame;
+        while (!Volatile.Read(ref refilled.Value));
 
         ReportAmmo();
         ReloadingAnim?.Stop();
@@ -45,7 +51,7 @@ public partial class GunfireController
         IsReloading = false;
     }
 
-    private void RefillThenEnd(BackgroundWork? work)
+    private void RefillThenEnd(BackgroundWork? work, StrongBox<bool> refilled)
     {
         try
         {
@@ -53,6 +59,7 @@ public partial class GunfireController
         }
         finally
         {
+            Volatile.Write(ref refilled.Value, true);
             work?.End();
         }
     }

@@ -37,12 +37,14 @@ public sealed class SteerShortcut : Component
             return;
         }
         Vector2 at = centre + direction * reach;
-        if (!_pressed)
+        bool fresh = !_pressed;
+        if (fresh)
         {
             _pressed = true;
             ui.PointerDown(pointerId, centre);
         }
-        if (at != _last)
+        // A fresh press starts at the centre, so it drags out again even in the direction of the last one.
+        if (fresh || at != _last)
             ui.PointerMove(pointerId, at);
         _last = at;
     }

@@ -45,12 +45,13 @@ internal static class EnemyTemplates
         return p;
     }
 
-    public static SceneObject Enemy(World world, string tag, float scale, EffectTemplates effects)
+    /// <summary>The type's drone; <paramref name="hullGlow"/> is the share of the hull's colour it gives off itself.</summary>
+    public static SceneObject Enemy(World world, string tag, float scale, EffectTemplates effects, float hullGlow)
     {
         EnemyLook look = LookOf(tag);
         var root = Root(world, tag, PoolTemplates.EnemyTag);
         root.Transform.LocalScale = new Vector3(look.Size * scale);
-        Model(root, look);
+        Model(root, look, hullGlow);
 
         float front = (look.LyingHull ? look.HullScale.Y : look.HullScale.Z / 2f) + 0.05f;
         var muzzle = root.Child("Muzzle");
@@ -85,13 +86,13 @@ internal static class EnemyTemplates
     {
         EnemyLook look = LookOf(tag);
         root.Transform.LocalScale = new Vector3(look.Size);
-        Model(root, look);
+        Model(root, look, PoolTemplates.DefaultHullGlow);
     }
 
-    /// <summary>A hull in the type's colour, a glowing eye at the front, arms and spinning rotors.</summary>
-    private static void Model(SceneObject root, EnemyLook look)
+    /// <summary>A hull in the type's colour, partly self-lit, a glowing eye at the front, arms and spinning rotors.</summary>
+    private static void Model(SceneObject root, EnemyLook look, float hullGlow)
     {
-        var hull = new Material(look.Hull);
+        var hull = Glowing(look.Hull, hullGlow);
         var dark = new Material(Rgba.FromHex("#23262B"));
         var blade = new Material(Rgba.FromHex("#B9C0C8")) { DoubleSided = true };
         Part(root, "Hull", Mesh.Primitive(look.Shape), hull, Vector3.Zero, look.HullScale, look.LyingHull ? new Vector3(90f, 0f, 0f) : default);

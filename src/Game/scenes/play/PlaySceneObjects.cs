@@ -80,7 +80,7 @@ public sealed class PlaySceneObjects
         if (mainCamera != null)
             RadarObjects.Hide(mainCamera);
         ChaseCamera chase = PlayCameraObject(scene, area, mainCamera, room);
-        objectPooler pooler = scene.Root("objectPooler").Add<objectPooler>(pool => pool.poollist = PoolTemplates.PoolList(scene.World, area.Scale));
+        objectPooler pooler = scene.Root("objectPooler").Add<objectPooler>(pool => pool.poollist = PoolTemplates.PoolList(scene.World, area.Scale, area.EnemyHullGlow));
 
         PostProcessVolume greying = GreyingVolume(scene);
         UIcontroller controller = scene.Root("UIcontroller").Add<UIcontroller>(c => c.m_postProcessvolume = greying);

@@ -25,26 +25,29 @@ public static class PoolTemplates
         ("HealthLoot", 30), ("AmmoLoot", 30), ("ArmorLoot", 30), ("MissileLoot", 30),
     ];
 
+    /// <summary>Share of an enemy hull's colour it gives off itself where the world does not ask for more.</summary>
+    public const float DefaultHullGlow = 0.4f;
+
     /// <summary>The pool list of a play scene: one entry per tag, in the order of <see cref="Sizes"/>.</summary>
-    public static List<pools> PoolList(World world, float scale = 1f)
+    public static List<pools> PoolList(World world, float scale = 1f, float hullGlow = DefaultHullGlow)
     {
         var effects = new EffectTemplates(world, scale);
         var list = new List<pools>(Sizes.Length);
         foreach (var (tag, size) in Sizes)
-            list.Add(new pools { tag = tag, prefab = Build(world, tag, scale, effects), size = size });
+            list.Add(new pools { tag = tag, prefab = Build(world, tag, scale, effects, hullGlow), size = size });
         return list;
     }
 
     /// <summary>The template of one pool tag.</summary>
-    public static SceneObject Build(World world, string tag, float scale = 1f) => Build(world, tag, scale, new EffectTemplates(world, scale));
+    public static SceneObject Build(World world, string tag, float scale = 1f) => Build(world, tag, scale, new EffectTemplates(world, scale), DefaultHullGlow);
 
-    private static SceneObject Build(World world, string tag, float scale, EffectTemplates effects) => tag switch
+    private static SceneObject Build(World world, string tag, float scale, EffectTemplates effects, float hullGlow) => tag switch
     {
         "BulletProjectile" => ProjectileTemplates.PlayerBullet(world, scale, effects),
         "EnemyBullet" => ProjectileTemplates.EnemyBullet(world, scale),
         "Rocket" => ProjectileTemplates.Rocket(world, scale, effects),
         "Explosion" => effects.DeathExplosion(),
-        "Enemy1" or "Enemy2" or "Enemy3" or "Enemy4" => EnemyTemplates.Enemy(world, tag, scale, effects),
+        "Enemy1" or "Enemy2" or "Enemy3" or "Enemy4" => EnemyTemplates.Enemy(world, tag, scale, effects, hullGlow),
         "HealthLoot" or "AmmoLoot" or "ArmorLoot" or "MissileLoot" => LootTemplates.Loot(world, tag, scale),
         _ => throw new ArgumentOutOfRangeException(nameof(tag), tag, "not a pool tag"),
     };

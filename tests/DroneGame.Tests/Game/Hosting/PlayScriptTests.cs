@@ -89,6 +89,53 @@ public sealed class PlayScriptTests : IDisposable
     }
 
     [Fact]
+    public void Each_press_of_an_arrow_key_turns_the_drone_again_not_only_the_first()
+    {
+        _run.SavedSettings("Manual");
+        _run.SeenTutorials();
+        _run.Play = new PlayRequest("Aurelin", "FreeFlyMode", null);
+        _run.Run("until-log scene loaded: Aurelin", "wait 30",
+            "keydown RIGHT", "wait 8", "keyup RIGHT", "wait 60",
+            "keydown RIGHT", "wait 8", "keyup RIGHT", "wait 60", "quit");
+
+        Assert.Equal(0, _run.ExitCode);
+        // The steering logs the drone's angles while its drag is held: once per press.
+        var headings = _run.Lines.Where(l => l.text.StartsWith("Tovrin Drive :(", StringComparison.Ordinal))
+            .Select(l => (l.frame, heading: float.Parse(l.text.Split(", ")[1], CultureInfo.InvariantCulture))).ToList();
+        int second = headings.FindIndex(h => h.frame > headings[0].frame + 30);
+        Assert.True(second > 0, "the second press steers");
+        float afterFirst = headings[second].heading, afterSecond = headings[^1].heading;
+        Assert.True(afterFirst > 0.5f, $"turned {afterFirst} by the first press");
+        Assert.True(afterSecond > afterFirst + 0.5f, $"turned on from {afterFirst} to {afterSecond} by the second press");
+    }
+
+    /// <summary>
+    /// A headless run replays exactly: two runs of a held trigger see their reloads end on the same frames,
+    /// however long the refill's worker thread takes to wind down after its work is done.
+    /// </summary>
+    [Fact]
+    public void Two_runs_of_a_held_trigger_reload_on_the_same_frames()
+    {
+        static List<int> ReloadEnds(ScriptedRun run)
+        {
+            run.SavedSettings("Manual");
+            run.SeenTutorials();
+            run.Play = new PlayRequest("Aurelin", "FreeFlyMode", null);
+            run.Run("until-log Tovrin Start: 600", "keydown F", "wait 1500", "keyup F", "quit");
+            Assert.Equal(0, run.ExitCode);
+            // A refilled magazine: the counts a held trigger reports meanwhile show it empty.
+            return run.Lines.Where(l => l.text.StartsWith("Tovrin Ui Ammo30/", StringComparison.Ordinal)).Select(l => l.frame).ToList();
+        }
+
+        List<int> first = ReloadEnds(_run);
+        using var again = new ScriptedRun();
+        List<int> second = ReloadEnds(again);
+
+        Assert.True(first.Count >= 5, $"{first.Count - 1} reloads");
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
     public void A_training_game_ends_by_crashing_until_the_health_is_gone()
     {
         _run.SavedSettings("Manual");

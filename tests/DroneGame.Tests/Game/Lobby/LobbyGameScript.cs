@@ -72,8 +72,8 @@ internal static class LobbyGameScript
     private static IEnumerable<string> Fight(string world)
     {
         if (world != SceneNames.ARScene)
-            return ["keydown SPACE", "wait 200", "keyup SPACE", "key Z", "keydown S", "keydown F"];
-        var steps = new List<string> { "keydown SPACE", "wait 170", "keyup SPACE", "key Z", "keydown F", "keydown S", "wait 60", "keyup S", "wait 250", "keyup F", "wait 1450", "keydown F" };
+            return ["keydown SPACE", "wait 180", "keyup SPACE", "key Z", "keydown S", "keydown F"];
+        var steps = new List<string> { "keydown SPACE", "wait 110", "keyup SPACE", "key Z", "keydown F", "keydown S", "wait 60", "keyup S", "wait 250", "keyup F", "wait 1450", "keydown F" };
         for (int missile = 0; missile < MissilesCarried; missile++)
             steps.AddRange(["wait 190", "key G"]);
         return steps;

@@ -97,7 +97,9 @@ public sealed class LobbyWithStoreTests : IDisposable
         Click("Mode_KillCount");
         AssertBalance(300);
         Click("Env_NightMode");
-        AssertBalance(180);
+        // The world's load may already have taken the lobby's balance text away: the file and the host tell.
+        Assert.Equal(180, Saved.Coins);
+        Launch.Until(() => Reports[^1] == 180);
         Launch.Until(() => Launch.World.Scenes.ActiveName == "NightMode");
         Assert.Equal(180, Saved.Coins);
         Assert.DoesNotContain(Launch.World.Log.Lines, l => l.IsError);

@@ -3,6 +3,7 @@ using DroneGame.Engine;
 using DroneGame.Engine.Cameras;
 using DroneGame.Engine.Physics;
 using DroneGame.Engine.Rendering;
+using DroneGame.Game.Scenes.Play;
 using DroneGame.Game.Scenes.Worlds;
 using DroneGame.Tests.Game.Hosting;
 
@@ -24,6 +25,32 @@ public sealed class PlaySceneWorldTests : IDisposable
         { "NightMode", CityWorld.StartPad },
         { "ARScene", RoomWorld.StartMat },
     };
+
+    /// <summary>
+    /// Enemies fly straight at the drone and pass through whatever stands between, so from every point they
+    /// start at, a sphere as big as the largest enemy reaches the start without touching the world: none starts
+    /// inside a building or the furniture, or flies through one, or hides behind one out of the gun's reach.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_enemy_point_has_a_clear_line_to_the_start(string sceneName, Vector3 _)
+    {
+        _game.Load(sceneName);
+        _game.Frames(3);
+        PlayArea area = PlayArea.For(sceneName);
+        SceneObject largest = PoolTemplates.Build(_game.World, "Enemy4", area.Scale);
+        float radius = largest.Get<SphereCollider>()!.Radius * largest.Transform.LocalScale.X;
+        largest.SetActive(false);
+
+        foreach (Vector3 point in area.SpawnPoints.Concat(area.ClosePoints))
+        {
+            Vector3 toStart = area.Start - point;
+            // Up to the drone's own surroundings, where the launch pad or mat lies.
+            float reach = toStart.Length() - 4f * radius;
+            bool blocked = _physics.CastSphere(point, radius, toStart, out CastHit hit, reach);
+            Assert.False(blocked, $"{point} is blocked by {(blocked ? hit.Object.Name : "")} at {hit.Distance:0.0}");
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Scenes))]
