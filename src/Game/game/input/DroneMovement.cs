@@ -1,4 +1,3 @@
-using System.Collections;
 using DroneGame.Engine.Input;
 
 namespace DroneGame.Game.Input;
@@ -8,7 +7,7 @@ namespace DroneGame.Game.Input;
 /// actions and listener registration per map. No map is enabled by construction; the owner enables them.
 /// </summary>
 /// <remarks>A definition that lacks one of the maps or actions makes the construction fail with the input system's error.</remarks>
-public sealed partial class DroneMovement : IEnumerable<InputAction>, IDisposable
+public sealed partial class DroneMovement : InputActionWrapper
 {
     private readonly List<IMovementsActions> m_MovementsActionsCallbackInterfaces = new();
     private readonly List<ITouchActions> m_TouchActionsCallbackInterfaces = new();
@@ -27,9 +26,8 @@ public sealed partial class DroneMovement : IEnumerable<InputAction>, IDisposabl
     public DroneMovement(InputSystem? system = null) : this(Definition, system) { }
 
     /// <summary>Builds the collection from other definition text (tests of a definition that lacks a map).</summary>
-    public DroneMovement(string definition, InputSystem? system = null)
+    public DroneMovement(string definition, InputSystem? system = null) : base(definition, system)
     {
-        asset = InputActionCollection.FromJson(definition, system);
         m_Movements = asset.FindMap("Movements", throwIfNotFound: true)!;
         m_Movements_droneMovement = m_Movements.FindAction("droneMovement", throwIfNotFound: true)!;
         m_Movements_RightMove = m_Movements.FindAction("RightMove", throwIfNotFound: true)!;
@@ -40,47 +38,7 @@ public sealed partial class DroneMovement : IEnumerable<InputAction>, IDisposabl
         m_Mobile_Back = m_Mobile.FindAction("Back", throwIfNotFound: true)!;
     }
 
-    /// <summary>The action collection.</summary>
-    public InputActionCollection asset { get; }
-
     public MovementsActions Movements => new(this);
     public TouchActions Touch => new(this);
     public MobileActions Mobile => new(this);
-
-    public InputBinding? bindingMask
-    {
-        get => asset.BindingMask;
-        set => asset.BindingMask = value;
-    }
-
-    public IReadOnlyList<InputDevice>? devices
-    {
-        get => asset.Devices;
-        set => asset.Devices = value;
-    }
-
-    public IReadOnlyList<InputControlScheme> controlSchemes => asset.ControlSchemes;
-
-    public IReadOnlyList<InputBinding> bindings => asset.Bindings;
-
-    public bool Contains(InputAction action) => asset.Contains(action);
-
-    public InputActionCollection.Enumerator GetEnumerator() => asset.GetEnumerator();
-    IEnumerator<InputAction> IEnumerable<InputAction>.GetEnumerator() => asset.GetEnumerator();
-    IEnumerator IEnumerable.GetEnumerator() => asset.GetEnumerator();
-
-    /// <summary>Enables every map.</summary>
-    public void Enable() => asset.Enable();
-
-    /// <summary>Disables every map.</summary>
-    public void Disable() => asset.Disable();
-
-    /// <summary>The action with that name or id; none, or an error when asked to throw, when there is none.</summary>
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => asset.FindAction(actionNameOrId, throwIfNotFound);
-
-    /// <summary>The first binding matching the mask: its action, and its index among that action's bindings; -1 when none.</summary>
-    public int FindBinding(InputBinding bindingMask, out InputAction? action) => asset.FindBinding(bindingMask, out action);
-
-    /// <summary>Destroys the action collection.</summary>
-    public void Dispose() => asset.Dispose();
 }
