@@ -132,7 +132,7 @@ internal sealed class DesktopApp
             if (scripted) ui.ScreenSize = new Vector2(w, h); // the script alone drives a scripted run
             else
             {
-                Input.Poll(Host.Frame + 1, h);
+                Input.Poll(Host.Frame + 1, h, heldByHost: Host.Platform.Host.Adverts.Current is not null);
                 _feed.Feed(Input, World, w, h);
             }
             manual?.Advance(FixedStepSeconds);

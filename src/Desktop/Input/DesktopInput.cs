@@ -49,11 +49,19 @@ internal sealed class DesktopInput
     /// <summary>Left stick, x right and y up, each -1 to 1.</summary>
     public Vector2 GamepadLeftStick { get; private set; }
     public Vector2 GamepadRightStick { get; private set; }
-    public bool GamepadButton(GamepadButton button) => GamepadAvailable && Raylib.IsGamepadButtonDown(0, button);
+    public bool GamepadButton(GamepadButton button) => GamepadAvailable && !HeldByHost && Raylib.IsGamepadButtonDown(0, button);
 
-    /// <summary>Reads this frame's input; <paramref name="frame"/> counts from 1.</summary>
-    public void Poll(int frame, int screenHeight)
+    /// <summary>True this frame when the host's screen (an advert) lies over the game and takes every press.</summary>
+    public bool HeldByHost { get; private set; }
+
+    /// <summary>
+    /// Reads this frame's input; <paramref name="frame"/> counts from 1. While <paramref name="heldByHost"/> the
+    /// host's screen covers the game, as a phone's advert does: the game sees the pointer move but every button,
+    /// key and stick released and nothing typed, so a click on the advert never reaches the page under it.
+    /// </summary>
+    public void Poll(int frame, int screenHeight, bool heldByHost = false)
     {
+        HeldByHost = heldByHost;
         Array.Copy(_down, _wasDown, KeyCount);
         var previous = PointerPosition;
         _pointerWasDown = PointerDown;
@@ -76,8 +84,19 @@ internal sealed class DesktopInput
             GamepadRightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
         }
         else GamepadLeftStick = GamepadRightStick = Vector2.Zero;
+        if (heldByHost) Release();
         PointerDelta = frame <= 1 ? Vector2.Zero : PointerPosition - previous;
         PointerPressed = PointerDown && !_pointerWasDown;
         PointerReleased = !PointerDown && _pointerWasDown;
+    }
+
+    private void Release()
+    {
+        PointerDown = RightButtonDown = MiddleButtonDown = false;
+        Scroll = Vector2.Zero;
+        Array.Clear(_down);
+        _typed.Clear();
+        GamepadLeftStick = GamepadRightStick = Vector2.Zero;
+        GamepadLeftTrigger = GamepadRightTrigger = 0f;
     }
 }
