@@ -26,8 +26,11 @@ public sealed class FightSoundWindowTests : IClassFixture<FightRecording>
     /// </summary>
     private const double MatchingWave = 0.25;
 
-    /// <summary>Decibels the loudest 10 ms after the moment must rise over the music before it.</summary>
-    private const double StandsOut = 6;
+    /// <summary>
+    /// Decibels the loudest 10 ms after the moment must rise over the music before it. Measured 7.6 to 14 in
+    /// quiet runs and down to 5.9 on a loaded machine, where the music's beat before the moment can run loud.
+    /// </summary>
+    private const double StandsOut = 4;
 
     private readonly ITestOutputHelper _log;
     private readonly FightRecording _fight;
