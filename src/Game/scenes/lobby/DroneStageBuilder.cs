@@ -72,7 +72,8 @@ internal static class DroneStageBuilder
         PointLight(stage, "Fill Light", new Vector3(0f, 2.5f, 6f), Rgba.FromHex("#9FB8FF"), 0.6f);
     }
 
-    private static void PointLight(SceneObject stage, string name, Vector3 local, Rgba color, float intensity)
+    /// <summary>A stage lamp: a point light of 9 m reach at a place on the stage.</summary>
+    internal static void PointLight(SceneObject stage, string name, Vector3 local, Rgba color, float intensity)
     {
         SceneObject lamp = stage.Child(name);
         lamp.Transform.LocalPosition = local;

@@ -99,9 +99,9 @@ internal static class EnemyBoardBuilder
             camera.Picture = picture;
         });
 
-        Lamp(stage, "Key Lamp", new Vector3(1.8f, 3.2f, 3.2f), Rgba.FromHex("#FFE6CC"), 1.6f);
-        Lamp(stage, "Rim Lamp", new Vector3(-2.6f, 2.2f, -1.8f), Rgba.FromHex("#3FC8FF"), 1.4f);
-        Lamp(stage, "Warning Lamp", new Vector3(2.6f, 0.8f, -1.2f), Rgba.FromHex("#FF4F5A"), 1.1f);
+        DroneStageBuilder.PointLight(stage, "Key Lamp", new Vector3(1.8f, 3.2f, 3.2f), Rgba.FromHex("#FFE6CC"), 1.6f);
+        DroneStageBuilder.PointLight(stage, "Rim Lamp", new Vector3(-2.6f, 2.2f, -1.8f), Rgba.FromHex("#3FC8FF"), 1.4f);
+        DroneStageBuilder.PointLight(stage, "Warning Lamp", new Vector3(2.6f, 0.8f, -1.2f), Rgba.FromHex("#FF4F5A"), 1.1f);
 
         SceneObject floor = stage.Child("Floor");
         Render(floor, FlatSquare(12f, 12f, "Hangar Floor"), new Material(Rgba.White, texture: LobbyStage.FloorTiles()) { Name = "Hangar Floor" });
@@ -127,18 +127,5 @@ internal static class EnemyBoardBuilder
         piece.Transform.LocalPosition = local;
         piece.Transform.LocalScale = size;
         Render(piece, Mesh.Cylinder, material);
-    }
-
-    private static void Lamp(SceneObject stage, string name, Vector3 local, Rgba color, float intensity)
-    {
-        SceneObject lamp = stage.Child(name);
-        lamp.Transform.LocalPosition = local;
-        lamp.Add<Light>(light =>
-        {
-            light.Kind = LightKind.Point;
-            light.Color = color;
-            light.Intensity = intensity;
-            light.Range = 9f;
-        });
     }
 }
