@@ -58,19 +58,5 @@ public sealed partial class CharacterSelectorInputs
             m_Wrapper.m_TouchActionsCallbackInterfaces.Clear();
             AddCallbacks(instance);
         }
-
-        private static void Subscribe(InputAction action, Action<InputActionContext> handler)
-        {
-            action.Started += handler;
-            action.Performed += handler;
-            action.Canceled += handler;
-        }
-
-        private static void Unsubscribe(InputAction action, Action<InputActionContext> handler)
-        {
-            action.Started -= handler;
-            action.Performed -= handler;
-            action.Canceled -= handler;
-        }
     }
 }

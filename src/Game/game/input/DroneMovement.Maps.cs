@@ -158,19 +158,4 @@ public sealed partial class DroneMovement
             AddCallbacks(instance);
         }
     }
-
-    /// <summary>Started, performed and canceled, in this order.</summary>
-    private static void Subscribe(InputAction action, Action<InputActionContext> method)
-    {
-        action.Started += method;
-        action.Performed += method;
-        action.Canceled += method;
-    }
-
-    private static void Unsubscribe(InputAction action, Action<InputActionContext> method)
-    {
-        action.Started -= method;
-        action.Performed -= method;
-        action.Canceled -= method;
-    }
 }

@@ -55,4 +55,20 @@ public abstract class InputActionWrapper : IEnumerable<InputAction>, IDisposable
         asset.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Hooks a listener's method to an action's started, performed and canceled callbacks, in this order.</summary>
+    protected static void Subscribe(InputAction action, Action<InputActionContext> method)
+    {
+        action.Started += method;
+        action.Performed += method;
+        action.Canceled += method;
+    }
+
+    /// <summary>Unhooks what <see cref="Subscribe"/> hooked.</summary>
+    protected static void Unsubscribe(InputAction action, Action<InputActionContext> method)
+    {
+        action.Started -= method;
+        action.Performed -= method;
+        action.Canceled -= method;
+    }
 }
