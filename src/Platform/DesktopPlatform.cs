@@ -61,7 +61,8 @@ public sealed class DesktopPlatform : IDisposable
         ArSupport = new ArSupportStandIn(world.PostToMainThread);
         Camera = new CameraPermissionStandIn(world.PostToMainThread);
         options.Device.ApplyTo(ArSupport, Camera);
-        Haptics = new HapticsStandIn(log);
+        // A pulse comes with every hit, so its line is a debug line: counted always, written only while they are on.
+        Haptics = new HapticsStandIn(text => { if (world.Log.DebugLines) world.Log.Info(text); });
         Toasts = new ToastOverlay(log);
         world.AddModule(new ToastModule(Toasts));
         ScreenSleep = new ScreenSleepStandIn(log);

@@ -5,7 +5,7 @@ namespace DroneGame.Game.Player;
 
 /// <summary>
 /// On the drone's crash trigger: touching a "Metal" surface costs the drone 2, touching the "Ground" 4, each
-/// with its crash sound at the detector; anything else touched is only logged.
+/// with its crash sound at the detector; every touch is logged while debug lines are on.
 /// </summary>
 public sealed class CrashDetector : Component
 {
@@ -19,7 +19,9 @@ public sealed class CrashDetector : Component
 
     protected override void OnTriggerContact(Collider other)
     {
-        World.Log.Info("Tovrin Player Crashed");
+        // A line per contact: with debug lines off it is not written, so a long fight does not keep growing the log.
+        if (World.Log.DebugLines)
+            World.Log.Info("Tovrin Player Crashed");
         playerBehaviour? drone = player?.Get<playerBehaviour>();
         if (drone == null)
             return;

@@ -189,6 +189,17 @@ public sealed class PlayerDroneTests : IDisposable
         Assert.Equal(100, _d.Powers.CurrentHealth);
         Assert.Empty(_d.TakeSounds());
     }
+
+    [Fact]
+    public void With_debug_lines_off_a_crash_still_costs_but_writes_no_line()
+    {
+        _d.World.Log.DebugLines = false;
+        int linesBefore = _d.World.Log.Lines.Count;
+        _d.Surface("Metal");
+        _d.F.Steps();
+        Assert.Equal(98, _d.Powers.CurrentHealth);
+        Assert.DoesNotContain(_d.World.Log.Lines.Skip(linesBefore), l => l.Text == "Tovrin Player Crashed");
+    }
 }
 
 public sealed class PlayerDroneVibrationTests
