@@ -30,9 +30,7 @@ public sealed partial class CharacterSelectorInputs
         /// <summary>Registers a listener once, on the started, performed and canceled callbacks of each action; a null or listed listener changes nothing.</summary>
         public void AddCallbacks(ITouchActions? instance)
         {
-            if (instance == null || m_Wrapper.m_TouchActionsCallbackInterfaces.Contains(instance))
-                return;
-            m_Wrapper.m_TouchActionsCallbackInterfaces.Add(instance);
+            if (!m_Wrapper.m_TouchActionsCallbackInterfaces.Add(instance)) return;
             Subscribe(TouchPress, instance.OnTouchPress);
             Subscribe(TouchPosition, instance.OnTouchPosition);
         }
@@ -53,9 +51,7 @@ public sealed partial class CharacterSelectorInputs
         /// <summary>Makes the listener the only one; null leaves none.</summary>
         public void SetCallbacks(ITouchActions? instance)
         {
-            foreach (ITouchActions item in m_Wrapper.m_TouchActionsCallbackInterfaces)
-                UnregisterCallbacks(item);
-            m_Wrapper.m_TouchActionsCallbackInterfaces.Clear();
+            m_Wrapper.m_TouchActionsCallbackInterfaces.Clear(UnregisterCallbacks);
             AddCallbacks(instance);
         }
     }

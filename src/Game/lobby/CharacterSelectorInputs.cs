@@ -12,7 +12,7 @@ namespace DroneGame.Game.Lobby;
 /// <remarks>A definition without the map or one of its actions makes the construction fail with the input system's error.</remarks>
 public sealed partial class CharacterSelectorInputs : InputActionWrapper
 {
-    private readonly List<ITouchActions> m_TouchActionsCallbackInterfaces = new();
+    private readonly MapListeners<ITouchActions> m_TouchActionsCallbackInterfaces = new();
     private readonly InputActionMap m_Touch;
     private readonly InputAction m_Touch_TouchPress;
     private readonly InputAction m_Touch_TouchPosition;

@@ -43,8 +43,7 @@ public sealed partial class DroneMovement
         /// <summary>Registers a listener once; a null or already listed listener changes nothing.</summary>
         public void AddCallbacks(IMovementsActions? instance)
         {
-            if (instance == null || m_Wrapper.m_MovementsActionsCallbackInterfaces.Contains(instance)) return;
-            m_Wrapper.m_MovementsActionsCallbackInterfaces.Add(instance);
+            if (!m_Wrapper.m_MovementsActionsCallbackInterfaces.Add(instance)) return;
             Subscribe(droneMovement, instance.OnDroneMovement);
             Subscribe(RightMove, instance.OnRightMove);
         }
@@ -64,9 +63,7 @@ public sealed partial class DroneMovement
         /// <summary>Makes the listener the only one; null leaves none.</summary>
         public void SetCallbacks(IMovementsActions? instance)
         {
-            foreach (var item in m_Wrapper.m_MovementsActionsCallbackInterfaces)
-                UnregisterCallbacks(item);
-            m_Wrapper.m_MovementsActionsCallbackInterfaces.Clear();
+            m_Wrapper.m_MovementsActionsCallbackInterfaces.Clear(UnregisterCallbacks);
             AddCallbacks(instance);
         }
     }
@@ -90,8 +87,7 @@ public sealed partial class DroneMovement
         /// <summary>Registers a listener once; a null or already listed listener changes nothing.</summary>
         public void AddCallbacks(ITouchActions? instance)
         {
-            if (instance == null || m_Wrapper.m_TouchActionsCallbackInterfaces.Contains(instance)) return;
-            m_Wrapper.m_TouchActionsCallbackInterfaces.Add(instance);
+            if (!m_Wrapper.m_TouchActionsCallbackInterfaces.Add(instance)) return;
             Subscribe(TouchPress, instance.OnTouchPress);
             Subscribe(TouchPosition, instance.OnTouchPosition);
         }
@@ -111,9 +107,7 @@ public sealed partial class DroneMovement
         /// <summary>Makes the listener the only one; null leaves none.</summary>
         public void SetCallbacks(ITouchActions? instance)
         {
-            foreach (var item in m_Wrapper.m_TouchActionsCallbackInterfaces)
-                UnregisterCallbacks(item);
-            m_Wrapper.m_TouchActionsCallbackInterfaces.Clear();
+            m_Wrapper.m_TouchActionsCallbackInterfaces.Clear(UnregisterCallbacks);
             AddCallbacks(instance);
         }
     }
@@ -136,8 +130,7 @@ public sealed partial class DroneMovement
         /// <summary>Registers a listener once; a null or already listed listener changes nothing.</summary>
         public void AddCallbacks(IMobileActions? instance)
         {
-            if (instance == null || m_Wrapper.m_MobileActionsCallbackInterfaces.Contains(instance)) return;
-            m_Wrapper.m_MobileActionsCallbackInterfaces.Add(instance);
+            if (!m_Wrapper.m_MobileActionsCallbackInterfaces.Add(instance)) return;
             Subscribe(Back, instance.OnBack);
         }
 
@@ -152,9 +145,7 @@ public sealed partial class DroneMovement
         /// <summary>Makes the listener the only one; null leaves none.</summary>
         public void SetCallbacks(IMobileActions? instance)
         {
-            foreach (var item in m_Wrapper.m_MobileActionsCallbackInterfaces)
-                UnregisterCallbacks(item);
-            m_Wrapper.m_MobileActionsCallbackInterfaces.Clear();
+            m_Wrapper.m_MobileActionsCallbackInterfaces.Clear(UnregisterCallbacks);
             AddCallbacks(instance);
         }
     }

@@ -9,9 +9,9 @@ namespace DroneGame.Game.Input;
 /// <remarks>A definition that lacks one of the maps or actions makes the construction fail with the input system's error.</remarks>
 public sealed partial class DroneMovement : InputActionWrapper
 {
-    private readonly List<IMovementsActions> m_MovementsActionsCallbackInterfaces = new();
-    private readonly List<ITouchActions> m_TouchActionsCallbackInterfaces = new();
-    private readonly List<IMobileActions> m_MobileActionsCallbackInterfaces = new();
+    private readonly MapListeners<IMovementsActions> m_MovementsActionsCallbackInterfaces = new();
+    private readonly MapListeners<ITouchActions> m_TouchActionsCallbackInterfaces = new();
+    private readonly MapListeners<IMobileActions> m_MobileActionsCallbackInterfaces = new();
 
     private readonly InputActionMap m_Movements;
     private readonly InputAction m_Movements_droneMovement;
