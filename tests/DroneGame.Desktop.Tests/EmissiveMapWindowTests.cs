@@ -23,20 +23,7 @@ public sealed class EmissiveMapWindowTests : IDisposable
     /// <summary>Camera at the origin, a 2 m box 4 m ahead filling the middle of the picture; no sun, no ambient, no fog.</summary>
     private static void BuildDarkBox(Scene scene, World world, int quality)
     {
-        RenderWorld.Of(world).Quality.SetLevel(quality);
-        var root = new SceneObject(world, "Dark");
-        scene.Add(root);
-        var atmosphere = root.Add<SceneAtmosphere>();
-        atmosphere.AmbientSky = atmosphere.AmbientGround = Rgba.Black;
-        atmosphere.FogEnabled = false;
-
-        var eye = new SceneObject(world, "Camera");
-        eye.SetParent(root, keepWorldPose: false);
-        var camera = eye.Add<Camera>();
-        camera.IsMain = true;
-        camera.FieldOfView = 60f;
-        camera.Clear = CameraClear.SolidColor;
-        camera.BackgroundColor = Rgba.Black;
+        var (root, eye) = DarkStage.Build(scene, world, quality, fieldOfView: 60f);
 
         var checker = new Texture(2, 2, "Checker Light") { Smooth = false };
         checker.SetPixel(0, 0, Rgba.White);

@@ -27,19 +27,7 @@ public sealed class PointLightWindowTests : IDisposable
     /// <summary>Camera at the origin looking along z; a wall 30 m wide 12 m ahead, the light 1 m before it near its left end.</summary>
     private static void BuildWall(Scene scene, World world, int quality)
     {
-        RenderWorld.Of(world).Quality.SetLevel(quality);
-        var root = new SceneObject(world, "Dark");
-        scene.Add(root);
-        var atmosphere = root.Add<SceneAtmosphere>();
-        atmosphere.AmbientSky = atmosphere.AmbientGround = Rgba.Black;
-        atmosphere.FogEnabled = false;
-
-        var eye = root.Child("Camera");
-        var camera = eye.Add<Camera>();
-        camera.IsMain = true;
-        camera.FieldOfView = 90f;
-        camera.Clear = CameraClear.SolidColor;
-        camera.BackgroundColor = Rgba.Black;
+        var (root, _) = DarkStage.Build(scene, world, quality, fieldOfView: 90f);
 
         var grey = new Material(new Rgba(0.8f, 0.8f, 0.8f));
         var wall = root.Child("Wall");
